@@ -1,0 +1,127 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Marvek.Kelvane.Engine.Content;
+
+/// <summary>Reads a content folder whole and gathers every problem in it, for the game and for lint alike.</summary>
+public sealed class ContentLoader
+{
+    private static readonly JsonDocumentOptions Syntax = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    private readonly string root;
+    private readonly List<string> problems = [];
+
+    private ContentLoader(string root) => this.root = root;
+
+    internal ContentLibrary Library { get; } = new();
+    internal DataBinder Binder { get; } = new();
+
+    /// <param name="dataTypes">The types among which the data classes are found by their attributes.</param>
+    /// <exception cref="ContentException">Something in the folder is missing or wrong.</exception>
+    public static ContentLibrary Load(string root, IEnumerable<Type> dataTypes)
+    {
+        if (!Directory.Exists(root))
+        {
+            throw new ContentException([$"{root}: the content folder is missing"]);
+        }
+
+        var loader = new ContentLoader(root);
+        ArtLoader.Load(loader);
+        loader.LoadData(dataTypes);
+        if (loader.problems.Count == 0)
+        {
+            loader.Binder.Validate();
+        }
+
+        return loader.problems.Count == 0 ? loader.Library : throw new ContentException(loader.problems);
+    }
+
+    internal ContentCheck Check(string file) => new(Library, problems, file);
+
+    /// <summary>The files below a folder, as paths from the content folder, in a fixed order.</summary>
+    internal IEnumerable<string> Files(string folder, string pattern) => !Directory.Exists(Path.Combine(root, folder))
+        ? []
+        : Directory.EnumerateFiles(Path.Combine(root, folder), pattern, SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
+
+    internal string? ReadText(string file)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(root, file));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Check(file).Report("the file is missing or cannot be read");
+            return null;
+        }
+    }
+
+    /// <summary>Reads a JSON file into a new object; null when it could not be read.</summary>
+    internal T? Read<T>(string file) where T : class =>
+        ReadObject(file) is { } json ? (T?)Binder.Bind(json, typeof(T), Check(file)) : null;
+
+    private JsonElement? ReadObject(string file)
+    {
+        try
+        {
+            JsonElement? json = ReadText(file) is { } text ? JsonElement.Parse(text, Syntax) : null;
+            if (json is null or { ValueKind: JsonValueKind.Object })
+            {
+                return json;
+            }
+
+            Check(file).Report("expected an object");
+        }
+        catch (JsonException exception)
+        {
+            Check(file).Report($"not valid JSON: {exception.Message}");
+        }
+
+        return null;
+    }
+
+    // Every object is made before any is filled, so that files can refer to each other in any order.
+    private void LoadData(IEnumerable<Type> types)
+    {
+        List<(JsonElement Json, object Target, ContentCheck Check)> unfilled = [];
+        HashSet<string> claimed = [];
+        foreach (Type type in types.Where(type => type.IsClass))
+        {
+            string? path = type.GetCustomAttribute<DataFileAttribute>()?.Path ?? type.GetCustomAttribute<DataTableAttribute>()?.Path;
+            string file = $"data/{path}";
+            if (path is null || !claimed.Add(file) || ReadObject(file) is not { } json)
+            {
+                continue;
+            }
+
+            if (!type.IsSubclassOf(typeof(DataAsset)))
+            {
+                object data = Activator.CreateInstance(type)!;
+                Library.AddFile(data);
+                unfilled.Add((json, data, Check(file)));
+                continue;
+            }
+
+            var entries = Array.CreateInstance(type, json.GetPropertyCount());
+            foreach ((int index, JsonProperty member) in json.EnumerateObject().Index())
+            {
+                var entry = (DataAsset)Activator.CreateInstance(type)!;
+                entry.Key = member.Name;
+                entries.SetValue(entry, index);
+                Library.Add(type, member.Name, entry);
+                unfilled.Add((member.Value, entry, Check(file).Member(member.Name)));
+            }
+
+            Library.AddTable(type, entries);
+        }
+
+        unfilled.ForEach(item => Binder.Fill(item.Json, item.Target, item.Check));
+    }
+}

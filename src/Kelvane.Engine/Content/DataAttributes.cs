@@ -1,0 +1,40 @@
+namespace Marvek.Kelvane.Engine.Content;
+
+/// <summary>Marks a class whose one instance is read from a file under content/data.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class DataFileAttribute(string path) : Attribute
+{
+    public string Path { get; } = path;
+}
+
+/// <summary>Marks a kind of <see cref="DataAsset"/> whose instances are the members of one JSON object under content/data.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class DataTableAttribute(string path) : Attribute
+{
+    public string Path { get; } = path;
+}
+
+/// <summary>The fewest entries that a list or a map may have.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class AtLeastAttribute(int count) : Attribute
+{
+    public int Count { get; } = count;
+}
+
+/// <summary>Asks that a map keyed by an enum has an entry for every value.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class EveryKeyAttribute : Attribute;
+
+/// <summary>An entry of a data table. Other data refers to it by its key, and it is compared by reference.</summary>
+public abstract class DataAsset
+{
+    public string Key { get; internal set; } = "";
+
+    public override string ToString() => Key;
+}
+
+/// <summary>Data with rules of its own, which are checked once everything has loaded without a problem.</summary>
+public interface IValidated
+{
+    void Validate(ContentCheck check);
+}
