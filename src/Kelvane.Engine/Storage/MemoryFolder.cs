@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Marvek.Kelvane.Engine.Storage;
+
+/// <summary>A data folder in memory for tests and bots, which can be made to fail as a disk does.</summary>
+public sealed class MemoryFolder : IDataFolder
+{
+    private readonly ConcurrentDictionary<string, byte[]> files = new();
+    private bool claimed;
+
+    /// <summary>How many more changes succeed. After that a write stops half-way and everything else is refused.</summary>
+    public int ChangesLeft { get; set; } = int.MaxValue;
+
+    public IEnumerable<string> Names => files.Keys.Order(StringComparer.Ordinal);
+
+    public IDisposable Claim()
+    {
+        if (claimed)
+        {
+            throw new DataFolderException("Kelvane is already running on this data folder.");
+        }
+
+        claimed = true;
+        return new Release(this);
+    }
+
+    public bool Exists(string name) => files.ContainsKey(name);
+
+    public long SizeOf(string name) => files.GetValueOrDefault(name, []).Length;
+
+    public byte[] Read(string name) =>
+        files.TryGetValue(name, out var content) ? [.. content] : throw new FileNotFoundException($"No file '{name}'.");
+
+    public string ReadText(string name) => Encoding.UTF8.GetString(files.GetValueOrDefault(name, []));
+
+    public void WriteText(string name, string text) => files[name] = Encoding.UTF8.GetBytes(text);
+
+    public void Write(string name, ReadOnlySpan<byte> content)
+    {
+        files[name] = content[..(content.Length / 2)].ToArray();
+        SpendChange();
+        files[name] = content.ToArray();
+    }
+
+    public void Append(string name, ReadOnlySpan<byte> content)
+    {
+        SpendChange();
+        files[name] = [.. files.GetValueOrDefault(name, []), .. content];
+    }
+
+    public void Rename(string name, string newName)
+    {
+        SpendChange();
+        files[newName] = Read(name);
+        files.TryRemove(name, out _);
+    }
+
+    private void SpendChange()
+    {
+        if (ChangesLeft <= 0)
+        {
+            throw new IOException("No space left on the device.");
+        }
+
+        ChangesLeft--;
+    }
+
+    /// <summary>Gives up the claim on the folder.</summary>
+    private sealed class Release(MemoryFolder folder) : IDisposable
+    {
+        public void Dispose() => folder.claimed = false;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Marvek.Kelvane.Engine.Storage;
+
+/// <summary>The save on the disk and its fallback, moved so that a whole one exists at every moment.</summary>
+internal sealed class SaveFile(IDataFolder folder)
+{
+    public const string Current = "kelvane.save";
+    public const string Previous = "kelvane.save.previous";
+    private const string Incoming = "kelvane.save.tmp";
+
+    private readonly Queue<string> unreadable = new();
+
+    /// <summary>Reads the newest whole save, and says so when that meant passing over a damaged one.</summary>
+    public (SaveState State, SaveNotice? Notice) Load()
+    {
+        var state = TryRead(Current) ?? TryRead(Previous);
+        SaveNotice? notice = unreadable.Count == 0 ? null : state is null ? SaveNotice.StartedAfresh : SaveNotice.UsedPrevious;
+        try
+        {
+            SetAsideUnreadable();
+        }
+        catch (IOException)
+        {
+            // Every commit tries again first, and goes no further until it has succeeded.
+        }
+
+        return (state ?? new SaveState(), notice);
+    }
+
+    /// <summary>Makes a state the current save; false when the disk refused.</summary>
+    public bool TryCommit(SaveState state)
+    {
+        try
+        {
+            SetAsideUnreadable();
+            folder.Write(Incoming, SaveFormat.Encode(state));
+            if (folder.Exists(Current))
+            {
+                folder.Rename(Current, Previous);
+            }
+
+            folder.Rename(Incoming, Current);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private SaveState? TryRead(string name)
+    {
+        if (!folder.Exists(name))
+        {
+            return null;
+        }
+
+        SaveState? state;
+        try
+        {
+            state = SaveFormat.Decode(folder.Read(name));
+        }
+        catch (IOException)
+        {
+            state = null;
+        }
+
+        if (state is null)
+        {
+            unreadable.Enqueue(name);
+        }
+
+        return state;
+    }
+
+    private void SetAsideUnreadable()
+    {
+        while (unreadable.TryPeek(out var name))
+        {
+            if (folder.Exists(name))
+            {
+                var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}");
+                folder.Rename(name, names.First(candidate => !folder.Exists(candidate)));
+            }
+
+            unreadable.Dequeue();
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Marvek.Kelvane.Engine.Storage;
+
+/// <summary>Something about the save that the player should be told.</summary>
+public enum SaveNotice
+{
+    /// <summary>The save was damaged and set aside; the one before it is in use.</summary>
+    UsedPrevious,
+
+    /// <summary>No save could be read; what there was is set aside.</summary>
+    StartedAfresh,
+
+    /// <summary>The disk refused a write, which will be tried again.</summary>
+    WriteRefused,
+}

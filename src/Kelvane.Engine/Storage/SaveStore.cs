@@ -1,0 +1,144 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Marvek.Kelvane.Engine.Storage;
+
+/// <summary>Holds preferences and saved records in memory, and commits them together between frames.</summary>
+public sealed class SaveStore : IHostService
+{
+    /// <summary>Seconds from a change to its commit: changes are gathered, yet reach the disk within a second.</summary>
+    public const float CommitDelay = 0.5f;
+
+    /// <summary>Seconds between attempts while the disk refuses.</summary>
+    public const float RetryDelay = 2f;
+
+    private static readonly JsonSerializerOptions RecordFormat = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private readonly IDisposable claim;
+    private readonly SaveFile file;
+    private readonly SaveState state;
+    private readonly bool writeOffThread;
+    private readonly Queue<SaveNotice> notices = new();
+    private Task<bool>? commit;
+    private float? timeToCommit;
+    private bool toldOfRefusal;
+    private bool closed;
+
+    /// <summary>Claims a folder and loads its save. Tests and bots write on their own thread, so that runs repeat.</summary>
+    /// <exception cref="DataFolderException">The folder is in use, or cannot be made.</exception>
+    public SaveStore(IDataFolder folder, bool writeOffThread)
+    {
+        this.writeOffThread = writeOffThread;
+        claim = folder.Claim();
+        file = new SaveFile(folder);
+        (state, var notice) = file.Load();
+        if (notice is { } damage)
+        {
+            notices.Enqueue(damage);
+            MarkChanged();
+        }
+    }
+
+    public IReadOnlyCollection<string> PreferenceKeys => state.Preferences.Keys;
+
+    public IReadOnlyCollection<string> RecordKeys => state.Records.Keys;
+
+    /// <summary>Whether something has changed that is not yet known to be on the disk.</summary>
+    public bool HasUnsavedChanges => timeToCommit is not null || commit is not null;
+
+    public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice);
+
+    public void Tick(float realDelta)
+    {
+        if (commit is { IsCompleted: true })
+        {
+            FinishCommit();
+        }
+
+        timeToCommit -= realDelta;
+        if (timeToCommit <= 0 && commit is null)
+        {
+            timeToCommit = null;
+            var snapshot = state.Snapshot();
+            commit = writeOffThread ? CommitOffThread(snapshot) : Task.FromResult(file.TryCommit(snapshot));
+        }
+    }
+
+    /// <summary>Commits every change now and waits for the disk.</summary>
+    public void Flush()
+    {
+        FinishCommit();
+        if (timeToCommit is not null && !closed)
+        {
+            timeToCommit = null;
+            commit = Task.FromResult(file.TryCommit(state));
+            FinishCommit();
+        }
+    }
+
+    public void OnBackground() => Flush();
+
+    public void Dispose()
+    {
+        if (!closed)
+        {
+            Flush();
+            closed = true;
+            claim.Dispose();
+        }
+    }
+
+    internal bool HasPreference(string key) => state.Preferences.ContainsKey(key);
+
+    internal T GetPreference<T>(string key, T fallback) => state.Preferences.GetValueOrDefault(key) is T value ? value : fallback;
+
+    internal void SetPreference<T>(string key, T value)
+        where T : IEquatable<T>
+    {
+        if (state.Preferences.GetValueOrDefault(key) is not T stored || !stored.Equals(value))
+        {
+            state.Preferences[key] = value;
+            MarkChanged();
+        }
+    }
+
+    internal bool HasRecord(string key) => state.Records.ContainsKey(key);
+
+    internal T? LoadRecord<T>(string key) =>
+        state.Records.TryGetValue(key, out var json) ? JsonSerializer.Deserialize<T>(json, RecordFormat) : default;
+
+    internal void SaveRecord<T>(string key, T record)
+    {
+        var json = JsonSerializer.SerializeToUtf8Bytes(record, RecordFormat);
+        if (!state.Records.TryGetValue(key, out var stored) || !stored.AsSpan().SequenceEqual(json))
+        {
+            state.Records[key] = json;
+            MarkChanged();
+        }
+    }
+
+    private void MarkChanged() => timeToCommit ??= CommitDelay;
+
+    private Task<bool> CommitOffThread(SaveState snapshot) => Task.Run(() => file.TryCommit(snapshot));
+
+    private void FinishCommit()
+    {
+        var pending = commit;
+        commit = null;
+        if (pending is null || pending.GetAwaiter().GetResult())
+        {
+            return;
+        }
+
+        timeToCommit = RetryDelay;
+        if (!toldOfRefusal)
+        {
+            toldOfRefusal = true;
+            notices.Enqueue(SaveNotice.WriteRefused);
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using Marvek.Kelvane.Engine.Storage;
+
+namespace Marvek.Kelvane.Tests.Engine.Storage;
+
+/// <summary>The save survives restarts, power cuts, damage and full disks.</summary>
+public sealed class SaveStoreTests
+{
+    private readonly MemoryFolder folder = new();
+
+    [Fact]
+    public void ValuesOfEveryTypeComeBackAfterARestart()
+    {
+        List<Item> items = [new() { Id = "kunai", Level = 3 }];
+        using (var store = Open())
+        {
+            store.SetPreference("Item 2 claimed ", -7);
+            store.SetPreference("best", 61.37f);
+            store.SetPreference("endless", float.PositiveInfinity);
+            store.SetPreference("name", "Zoë \"Z\"\n");
+            store.SaveRecord("best", items);
+            items[0].Level = 99;
+        }
+
+        using var reopened = Open();
+        Assert.Equal(-7, reopened.GetPreference("Item 2 claimed ", 0));
+        Assert.Equal(61.37f, reopened.GetPreference("best", 0f));
+        Assert.Equal(float.PositiveInfinity, reopened.GetPreference("endless", 0f));
+        Assert.Equal("Zoë \"Z\"\n", reopened.GetPreference("name", ""));
+        Assert.Equal(5, reopened.GetPreference("name", 5));
+        var item = Assert.Single(reopened.LoadRecord<List<Item>>("best")!);
+        Assert.Equal(("kunai", 3), (item.Id, item.Level));
+        Assert.Empty(NoticesOf(reopened));
+    }
+
+    [Fact]
+    public void ConstantChangesDoNotPostponeTheCommitAndUnchangedValuesCauseNone()
+    {
+        using var store = Open();
+        for (var frame = 0; frame < 59; frame++)
+        {
+            store.SetPreference("kills", frame);
+            store.Tick(1 / 60f);
+        }
+
+        Assert.True(folder.Exists(SaveFile.Current));
+        store.OnBackground();
+        store.SetPreference("kills", 58);
+        Assert.False(store.HasUnsavedChanges);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 2)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    public void ACommitCutShortAtAnyStepReloadsAsTheOldOrTheNewState(int stepsDone, int expected)
+    {
+        Commit(1);
+        Commit(2);
+        folder.ChangesLeft = stepsDone;
+        Commit(3);
+        folder.ChangesLeft = int.MaxValue;
+        AssertLoads(expected);
+
+        // A second cut, on whatever the first one left behind, loses nothing either.
+        folder.ChangesLeft = 1;
+        Commit(4);
+        folder.ChangesLeft = int.MaxValue;
+        AssertLoads(expected);
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("truncated")]
+    [InlineData("altered")]
+    [InlineData("newer")]
+    public void ADamagedSaveIsSetAsideAndThePreviousOneUsed(string damage)
+    {
+        Commit(1);
+        Commit(2);
+        var whole = folder.ReadText(SaveFile.Current);
+        var damaged = damage switch
+        {
+            "emptied" => "",
+            "truncated" => whole[..^9],
+            "altered" => whole.Replace("\"gold\": 2", "\"gold\": 9"),
+            _ => whole.Replace("kelvane-save 1", "kelvane-save 2"),
+        };
+        folder.WriteText(SaveFile.Current, damaged);
+
+        AssertLoads(1, SaveNotice.UsedPrevious);
+        AssertLoads(1);
+        Assert.Equal(damaged, folder.ReadText("kelvane.save.damaged-1"));
+    }
+
+    [Fact]
+    public void UnreadableFilesAreNeverOverwrittenEvenWhenTheyCannotBeMovedAtFirst()
+    {
+        folder.WriteText(SaveFile.Current, "one");
+        folder.WriteText(SaveFile.Previous, "two");
+        folder.WriteText("kelvane.save.damaged-1", "three");
+        folder.ChangesLeft = 0;
+        using (var store = Open())
+        {
+            Assert.Equal([SaveNotice.StartedAfresh], NoticesOf(store));
+            folder.ChangesLeft = int.MaxValue;
+        }
+
+        Commit(1);
+        Assert.Equal(["three", "one", "two"], folder.Names.Where(name => name.Contains("damaged")).Select(folder.ReadText));
+    }
+
+    [Fact]
+    public void ARefusedWriteIsToldOnceAndTriedAgain()
+    {
+        Commit(1);
+        var old = folder.ReadText(SaveFile.Current);
+        using var store = Open();
+        folder.ChangesLeft = 0;
+        store.SetPreference("gold", 2);
+        Pass(store, seconds: 10);
+        Assert.Equal([SaveNotice.WriteRefused], NoticesOf(store));
+        Assert.Equal(old, folder.ReadText(SaveFile.Current));
+
+        folder.ChangesLeft = int.MaxValue;
+        Pass(store, seconds: 3);
+        Assert.Contains("\"gold\": 2", folder.ReadText(SaveFile.Current));
+    }
+
+    [Fact]
+    public void OnDiskASecondCopyIsRefusedAndClosingWaitsForTheLatestState()
+    {
+        var directory = Directory.CreateTempSubdirectory("kelvane");
+        try
+        {
+            var disk = new DiskFolder(Path.Combine(directory.FullName, "data"));
+            using (var store = new SaveStore(disk, writeOffThread: true))
+            {
+                Assert.Contains("already running", Assert.Throws<DataFolderException>(disk.Claim).Message);
+                for (var gold = 1; gold <= 50; gold++)
+                {
+                    store.SetPreference("gold", gold);
+                    store.Tick(1);
+                }
+            }
+
+            using var reopened = new SaveStore(disk, writeOffThread: true);
+            Assert.Equal(50, reopened.GetPreference("gold", 0));
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    private static void Pass(SaveStore store, int seconds)
+    {
+        for (var tick = 0; tick < seconds * 10; tick++)
+        {
+            store.Tick(0.1f);
+        }
+    }
+
+    private static List<SaveNotice> NoticesOf(SaveStore store)
+    {
+        List<SaveNotice> notices = [];
+        while (store.TryTakeNotice(out var notice))
+        {
+            notices.Add(notice);
+        }
+
+        return notices;
+    }
+
+    private SaveStore Open() => new(folder, writeOffThread: false);
+
+    /// <summary>Saves a preference and a record that belong together, as a purchase does.</summary>
+    private void Commit(int generation)
+    {
+        using var store = Open();
+        store.SetPreference("gold", generation);
+        store.SaveRecord("item", new Item { Level = generation });
+    }
+
+    private void AssertLoads(int generation, params SaveNotice[] notices)
+    {
+        using var store = Open();
+        Assert.Equal((generation, generation), (store.GetPreference("gold", 0), store.LoadRecord<Item>("item")!.Level));
+        Assert.Equal(notices, NoticesOf(store));
+    }
+
+    /// <summary>A record with a field and a property.</summary>
+    private sealed class Item
+    {
+        public string Id = "";
+
+        public int Level { get; set; }
+    }
+}
