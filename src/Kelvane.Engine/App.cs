@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Engine.Audio;
 using Marvek.Kelvane.Engine.Content;
 using Marvek.Kelvane.Engine.Drawing;
 using Marvek.Kelvane.Engine.Input;
@@ -49,6 +50,7 @@ public sealed class App : IDisposable
     public UiSystem Interface { get; }
     public InputState Input { get; } = new();
     public Camera Camera { get; } = new();
+    public AudioMixer Audio { get; } = new();
     public Device Device { get; } = new();
     public int FaultCount { get; private set; }
     public bool IsInBackground { get; private set; }

@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Engine.Animation;
+using Marvek.Kelvane.Engine.Audio;
 using Marvek.Kelvane.Engine.Drawing;
 
 namespace Marvek.Kelvane.Engine.Content;
@@ -18,9 +19,11 @@ public sealed class ContentLibrary
     /// <summary>Every drawing, bone and glyph, by <see cref="Drawing.Sprite.Id"/>.</summary>
     public IReadOnlyList<Sprite> Sprites => sprites;
 
+    public IEnumerable<AudioClip> Clips => named.Values.OfType<AudioClip>();
+
     public Sprite Sprite(string name) => Named<Sprite>(name);
 
-    /// <summary>The sprite, rig or table entry of that name.</summary>
+    /// <summary>The sprite, rig, clip or table entry of that name.</summary>
     public T Named<T>(string name) where T : class =>
         (T?)Find(typeof(T), name) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} \"{name}\".");
 
@@ -55,6 +58,8 @@ public static class Assets
     public static Sprite Sprite(string name) => App.Current.Content.Sprite(name);
 
     public static Rig Rig(string name) => App.Current.Content.Named<Rig>(name);
+
+    public static AudioClip Clip(string name) => App.Current.Content.Named<AudioClip>(name);
 
     /// <inheritdoc cref="ContentLibrary.Named{T}"/>
     public static T Named<T>(string name) where T : class => App.Current.Content.Named<T>(name);

@@ -32,6 +32,7 @@ public sealed class ContentLoader
 
         var loader = new ContentLoader(root);
         ArtLoader.Load(loader);
+        SoundLoader.Load(loader);
         loader.LoadData(dataTypes);
         if (loader.problems.Count == 0)
         {

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Marvek.Kelvane.Engine.Animation;
+using Marvek.Kelvane.Engine.Audio;
 using Marvek.Kelvane.Engine.Drawing;
 
 namespace Marvek.Kelvane.Engine.Content;
@@ -83,7 +84,8 @@ internal sealed class DataBinder
     private static bool Is(Type type, Type generic) => type.IsGenericType && type.GetGenericTypeDefinition() == generic;
 
     /// <summary>Whether values of the type are content of their own that data refers to by name.</summary>
-    private static bool IsNamed(Type type) => type == typeof(Sprite) || type == typeof(Rig) || type.IsSubclassOf(typeof(DataAsset));
+    private static bool IsNamed(Type type) =>
+        type == typeof(Sprite) || type == typeof(Rig) || type == typeof(AudioClip) || type.IsSubclassOf(typeof(DataAsset));
 
     private static object? Refuse(ContentCheck check, string problem)
     {
