@@ -1,0 +1,27 @@
+using Marvek.Kelvane.Engine.Storage;
+using Marvek.Kelvane.Game.Framework.Shell;
+
+namespace Marvek.Kelvane.Game.Framework.PlayerData;
+
+/// <summary>How far the lobby tutorial has come, and the mask of each of its steps.</summary>
+public sealed class TutorialManager
+{
+    private const string AllDoneKey = "_IS_ALL_TUTORIAL_DONE";
+
+    public static TutorialManager Instance => App.Get<TutorialManager>();
+
+    public IReadOnlyDictionary<int, UiTutorialMask> DictUiTutorial { get; init; } = new Dictionary<int, UiTutorialMask>();
+
+    /// <summary>Makes this the instance.</summary>
+    public void Init() => App.Publish(this);
+
+    public bool GetIsTutorialDone() => Preferences.GetBool(AllDoneKey);
+
+    public void SetIsTutorialDone() => Preferences.SetBool(AllDoneKey, true);
+
+    public bool GetIsStepTutorialDone(int step) => Preferences.GetBool(StepKey(step));
+
+    public void SetIsStepTutorialDone(int step) => Preferences.SetBool(StepKey(step), true);
+
+    private static string StepKey(int step) => $"_IS_STEP_TUTORIAL_DONE_{step}";
+}

@@ -1,0 +1,50 @@
+using Marvek.Kelvane.Game.Framework.Cameras;
+using Marvek.Kelvane.Game.Framework.Shell;
+
+namespace Marvek.Kelvane.Game;
+
+/// <summary>The scene that stays for the whole game: the managers, the lobby and every screen.</summary>
+public static class MainScene
+{
+    public static void Build(SceneObject root)
+    {
+        var canvases = new MainCanvases(root);
+        root.AddChild("Pooled objects").Add(new PrefabStorage());
+
+        UiController uiController = root.AddChild("Lobby screens").Add(new UiController
+        {
+            // Shell
+            UiLoading = CurtainLayout.Build(canvases.Curtain),
+
+            // Lobby
+
+            // Shop
+
+            // Quests and daily rewards
+
+            // Cosmetics
+        });
+
+        UiMarvekYennor uiMarvekYennor = root.AddChild("Game screens").Add(new UiMarvekYennor
+        {
+            // Lobby
+
+            // Patrol
+
+            // Run
+
+            // Arena
+        });
+
+        // On the root, so that it is created and has its first frame before everything that asks for it.
+        root.Add(new GameManager
+        {
+            UiController = uiController,
+            UiMarvekYennor = uiMarvekYennor,
+            MainCamera = CameraRig.Build(root),
+            TutorialManager = new TutorialManager(),
+            VibrationController = root.AddChild("Vibration").Add(new VibrationController()),
+            ArrArenaMapIndex = [0, 1, 2],
+        });
+    }
+}
