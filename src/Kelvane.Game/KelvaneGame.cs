@@ -1,10 +1,20 @@
+using Marvek.Kelvane.Game.Arena;
+using Marvek.Kelvane.Game.Framework.Startup;
+using Marvek.Kelvane.Game.Run;
+
 namespace Marvek.Kelvane.Game;
 
 /// <summary>What a host needs in order to start the game.</summary>
 public static class KelvaneGame
 {
-    /// <summary>The scenes by build index.</summary>
-    public static IReadOnlyList<SceneDefinition> Scenes { get; } = [];
+    /// <summary>The scenes, in the order of <see cref="GameScenes"/>.</summary>
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+    [
+        new("Start-up", StartupScene.Build),
+        new("Main", MainScene.Build),
+        new("Gameplay", GameplayScene.Build),
+        new("Arena", ArenaScene.Build),
+    ];
 
     /// <summary>The templates of the single instances, by resource path.</summary>
     public static IReadOnlyDictionary<string, Template> Resources { get; } = new Dictionary<string, Template>
