@@ -1,0 +1,63 @@
+using System.Globalization;
+using Marvek.Kelvane.Engine.Content;
+using Marvek.Kelvane.Engine.Drawing;
+using Marvek.Kelvane.Engine.Timing;
+using Marvek.Kelvane.Engine.Ui.Kit;
+
+namespace Marvek.Kelvane.Engine.Animation;
+
+/// <summary>Numbers that pop up over the world, rise and fade. When there are too many the oldest make way.</summary>
+public sealed class FloatingNumbers : Renderer
+{
+    private const int Capacity = 64;
+    private const float Life = 0.6f, PopShare = 0.25f, FadeShare = 0.3f, Rise = 60f, Scatter = 18f;
+
+    private readonly Queue<Number> numbers = new(Capacity);
+    private readonly TextLayout layout = new(Assets.Font);
+
+    public FloatingNumbers() => Layer = SortLayer.Overlay;
+
+    public float FontSize { get; set; } = 46f;
+
+    /// <summary>The numbers shown last, oldest first, faded or not.</summary>
+    public IEnumerable<(int Value, Color Color)> Recent => numbers.Select(number => (number.Value, number.Color));
+
+    public void Spawn(Vector3 position, int value, Color color, float scale = 1f)
+    {
+        // A blast that also hits a crowd off screen must not push out the numbers that can be seen.
+        Camera camera = Camera.Main;
+        if (!camera.View.Expanded(2f).Contains(camera.ToPlane(position)))
+        {
+            return;
+        }
+
+        if (numbers.Count == Capacity)
+        {
+            numbers.Dequeue();
+        }
+
+        numbers.Enqueue(new Number(position, value, color, scale, Rng.Range(-Scatter, Scatter), Time.Now));
+    }
+
+    public void Clear() => numbers.Clear();
+
+    protected override void Draw(WorldPainter painter)
+    {
+        painter.List.BeginGroup(Layer, Order);
+        Span<char> digits = stackalloc char[12];
+        foreach (Number number in numbers)
+        {
+            float t = (float)(Time.Now - number.Born) / Life;
+            if (t < 1f && number.Value.TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture))
+            {
+                layout.Set(digits[..length]);
+                float pop = float.Lerp(0.5f, 1f, Ease.OutBack.At(t / PopShare));
+                Matrix3x2 place = Matrix3x2.CreateScale(pop * number.Scale * FontSize / Font.EmSize);
+                place.Translation = painter.Camera.WorldToScreen(number.Position) + new Vector2(number.Shift, Rise * Ease.OutQuad.At(t));
+                layout.Draw(painter.List, place, 0.5f, number.Color.Faded(Math.Min(1f, (1f - t) / FadeShare)), Theme.Ink);
+            }
+        }
+    }
+
+    private readonly record struct Number(Vector3 Position, int Value, Color Color, float Scale, float Shift, double Born);
+}
