@@ -44,7 +44,7 @@ internal sealed class AudioDevice : IDisposable
             RemoveInstance(null, stream);
             return new AudioDevice(stream, mixer.OpenOutput(clips));
         }
-        catch (Exception exception) when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        catch (Exception error) when (error is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
             return null;
         }
@@ -61,7 +61,8 @@ internal sealed class AudioDevice : IDisposable
     // thread. These two take the stream out of its care and let the feeder do it instead.
     [UnsafeAccessor(UnsafeAccessorKind.StaticMethod)]
     private static extern void RemoveInstance(
-        [UnsafeAccessorType("Microsoft.Xna.Framework.Audio.DynamicSoundEffectInstanceManager, MonoGame.Framework")] object? manager,
+        [UnsafeAccessorType("Microsoft.Xna.Framework.Audio.DynamicSoundEffectInstanceManager, MonoGame.Framework")]
+        object? manager,
         DynamicSoundEffectInstance stream);
 
     [UnsafeAccessor(UnsafeAccessorKind.Method)]

@@ -12,7 +12,7 @@ internal sealed class EffectCache
     public EffectCache(IEnumerable<AudioClip> clips)
     {
         AudioClip[] effects = [.. clips.Where(clip => !clip.IsMusic).OrderBy(clip => clip.Length)];
-        renderer = new Thread(() => Array.ForEach(effects, clip => rendered[clip] = EffectRenderer.Render(clip.Score, clip.Level)))
+        renderer = new Thread(() => Array.ForEach(effects, Render))
         {
             Name = "Sound synthesis",
             IsBackground = true,
@@ -24,4 +24,6 @@ internal sealed class EffectCache
     public short[]? Find(AudioClip clip) => rendered.TryGetValue(clip, out short[]? samples) ? samples : null;
 
     public void WaitUntilRendered() => renderer.Join();
+
+    private void Render(AudioClip clip) => rendered[clip] = EffectRenderer.Render(clip.Score, clip.Level);
 }

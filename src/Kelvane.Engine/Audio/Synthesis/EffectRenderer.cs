@@ -45,6 +45,7 @@ internal static class EffectRenderer
             peak = MathF.Max(peak, MathF.Abs(samples[i]));
         }
 
-        return peak > 0f ? MathF.Min(Decibels.ToGain(level) / (float)Math.Sqrt(loudest / LoudnessWindow), HighestPeak / peak) : 0f;
+        float loudness = (float)Math.Sqrt(loudest / LoudnessWindow);
+        return peak > 0f ? MathF.Min(Decibels.ToGain(level) / loudness, HighestPeak / peak) : 0f;
     }
 }

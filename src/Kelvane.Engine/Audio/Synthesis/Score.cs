@@ -10,4 +10,5 @@ internal sealed record Score(Note[] Notes, float Seconds, bool Repeats, float Ec
 
 /// <summary>Layers started together at one pitch. <c>Transpose</c> also moves fixed pitches and filters.</summary>
 internal readonly record struct Note(
-    IReadOnlyList<Layer> Layers, float Start, float Held, float Hz, float Transpose, float Gain, float Pan, float Room, float Echo);
+    IReadOnlyList<Layer> Layers,
+    float Start, float Held, float Hz, float Transpose, float Gain, float Pan, float Room, float Echo);

@@ -8,7 +8,8 @@ public sealed class SoundContentTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvane-sound");
 
-    private static IEnumerable<AudioClip> Shipped => ContentLoader.Load(Path.Combine(AppContext.BaseDirectory, "content"), []).Clips;
+    private static IEnumerable<AudioClip> Shipped =>
+        ContentLoader.Load(Path.Combine(AppContext.BaseDirectory, "content"), []).Clips;
 
     public void Dispose() => folder.Delete(recursive: true);
 
@@ -21,7 +22,9 @@ public sealed class SoundContentTests : IDisposable
             """).Named<AudioClip>("t");
 
         Assert.Equal(8f, clip.Length, 0.01f);
-        Assert.Equal([(0, 440), (3, 262), (4, 440), (7, 247)], clip.Score.Notes.Select(n => ((int)n.Start, (int)MathF.Round(n.Hz))));
+        Assert.Equal(
+            [(0, 440), (3, 262), (4, 440), (7, 247)],
+            clip.Score.Notes.Select(note => ((int)note.Start, (int)MathF.Round(note.Hz))));
         Assert.InRange(clip.Score.Notes[0].Held, 1.5f, 2f);
     }
 
@@ -40,7 +43,10 @@ public sealed class SoundContentTests : IDisposable
     [InlineData("C", "wlak", "\"wlak\" is not a note, chord or pattern")]
     public void ABrokenTuneIsReportedWithItsSection(string chords, string part, string problem) => AssertProblem(
         "music/t.json",
-        $$"""{ "tempo": 90, "arrangement": ["a"], "sections": { "a": { "chords": "{{chords}}", "play": { "pipe": "{{part}}" } } } }""",
+        $$"""
+        { "tempo": 90, "arrangement": ["a"],
+          "sections": { "a": { "chords": "{{chords}}", "play": { "pipe": "{{part}}" } } } }
+        """,
         $"in section \"a\", {problem}");
 
     [Fact]
