@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Game.Arena;
+using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Framework.Startup;
 using Marvek.Kelvane.Game.Run;
 
@@ -19,6 +20,7 @@ public static class KelvaneGame
     /// <summary>The templates of the single instances, by resource path.</summary>
     public static IReadOnlyDictionary<string, Template> Resources { get; } = new Dictionary<string, Template>
     {
+        [SoundManager.ResourcePath] = SoundManager.Template,
     };
 
     /// <exception cref="ContentException">Something in the folder is missing or wrong.</exception>

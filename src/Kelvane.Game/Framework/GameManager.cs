@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Game.Framework.Cameras;
+using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Framework.States;
 using Marvek.Kelvane.Game.Meta.Equipment;
 
@@ -24,6 +25,7 @@ public sealed partial class GameManager : Behaviour
     public GameFSM GameStateController { get; }
     public Profile Profile { get; } = new();
     public PlayerDataManager PlayerDataManager => PlayerDataManager.Instance;
+    public SoundManager SoundManager => SoundManager.Instance;
 
     /// <summary>Sets the frame rate that the stored setting asks for.</summary>
     public void ApplyFpsSetting()
@@ -43,6 +45,7 @@ public sealed partial class GameManager : Behaviour
 
         UiController.OpenLoading(true);
         Delay(FirstRunDelay, PlayerChapter);
+        SoundManager.StopSound(GameSound.BGM);
     }
 
     protected override void OnCreated()
@@ -55,6 +58,7 @@ public sealed partial class GameManager : Behaviour
             YennorDataManager.Instance.SetFirstTimeOpenGame(false);
         }
 
+        SoundManager.InitSetting();
         ShuffleArenaMaps();
     }
 
