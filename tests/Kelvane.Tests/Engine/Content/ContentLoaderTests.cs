@@ -1,0 +1,65 @@
+namespace Marvek.Kelvane.Tests.Engine.Content;
+
+public sealed class ContentLoaderTests : IDisposable
+{
+    private const string Slime = """{ "slime": { "icon": "dot" } }""";
+
+    private readonly string root = Directory.CreateTempSubdirectory("kelvane-content").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void FilesReferToEachOtherAndToArtByName()
+    {
+        ContentLibrary content = Load("""{ "leader": "slime", "counts": [1, 2] }""", Slime);
+        Assert.Same(content.Table<Foe>()[0], content.Data<Wave>().Leader);
+        Assert.Equal(new Vector2(2f, 8f), content.Data<Wave>().Leader.Icon.Pivot);
+    }
+
+    [Theory]
+    [InlineData(
+        """{ "leader": "ghost", "counts": ["x"], "speed": 1 }""",
+        """{ "slime": { "icon": "blot" }, "bat": {} }""",
+        "data/wave.json: leader: there is no Foe \"ghost\"",
+        "data/wave.json: counts[0]: expected a whole number",
+        "data/wave.json: counts: needs at least 2 entries",
+        "data/wave.json: speed: unknown field",
+        "data/foes.json: slime.icon: there is no Sprite \"blot\"",
+        "data/foes.json: bat: \"Icon\" is missing")]
+    [InlineData("""{ "leader": """, "[]", "data/wave.json: not valid JSON", "data/foes.json: expected an object")]
+    [InlineData("""{ "leader": "slime", "counts": [2, 1] }""", Slime, "data/wave.json: counts must rise")]
+    public void EveryProblemIsReportedWithItsPlace(string wave, string foes, params string[] expected)
+    {
+        IReadOnlyList<string> problems = Assert.Throws<ContentException>(() => Load(wave, foes)).Problems;
+        Assert.Equal(expected.Length, problems.Count);
+        Assert.All(expected.Zip(problems), pair => Assert.StartsWith(pair.First, pair.Second));
+    }
+
+    private ContentLibrary Load(string wave, string foes)
+    {
+        Write("art", "dot.svg", """<svg viewBox="0 0 8 8" data-pivot="2 8"/>""");
+        Write("data", "wave.json", wave);
+        Write("data", "foes.json", foes);
+        return ContentLoader.Load(root, [typeof(Wave), typeof(Foe)]);
+    }
+
+    private void Write(string folder, string file, string text) =>
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(root, folder)).FullName, file), text);
+
+    [DataFile("wave.json")]
+    private sealed class Wave : IValidated
+    {
+        public required Foe Leader { get; init; }
+
+        [AtLeast(2)]
+        public required int[] Counts { get; init; }
+
+        public void Validate(ContentCheck check) => check.Require(Counts[0] < Counts[1], "counts must rise");
+    }
+
+    [DataTable("foes.json")]
+    private sealed class Foe : DataAsset
+    {
+        public required Sprite Icon { get; init; }
+    }
+}
