@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Game.Arena;
+using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Framework.Startup;
 using Marvek.Kelvane.Game.Run;
@@ -20,6 +21,8 @@ public static class KelvaneGame
     /// <summary>The templates of the single instances, by resource path.</summary>
     public static IReadOnlyDictionary<string, Template> Resources { get; } = new Dictionary<string, Template>
     {
+        [PopupDialogCanvas.ResourcePath] = ShellLayout.Dialog,
+        [WaitingCanvas.ResourcePath] = ShellLayout.Waiting,
         [SoundManager.ResourcePath] = SoundManager.Template,
     };
 

@@ -14,7 +14,8 @@ public static class MainScene
         UiController uiController = root.AddChild("Lobby screens").Add(new UiController
         {
             // Shell
-            UiLoading = CurtainLayout.Build(canvases.Curtain),
+            UiLoading = ShellLayout.Curtain(canvases.Curtain),
+            Joystick = canvases.Joystick.AddChild(new Joystick("Movement") { IsEnabled = false }),
 
             // Lobby
 
@@ -27,6 +28,9 @@ public static class MainScene
 
         UiMarvekYennor uiMarvekYennor = root.AddChild("Game screens").Add(new UiMarvekYennor
         {
+            // Shell
+            UiSharedBackground = ShellLayout.SharedBackground(canvases.Backdrop),
+
             // Lobby
 
             // Patrol

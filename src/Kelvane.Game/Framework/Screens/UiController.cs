@@ -7,6 +7,7 @@ public sealed class UiController : Behaviour
 {
     // Shell
     public required UiLoading UiLoading { get; init; }
+    public required Joystick Joystick { get; init; }
 
     // Lobby
 

@@ -1,7 +1,58 @@
 namespace Marvek.Kelvane.Game.Framework.Startup;
 
-/// <summary>Loads the main scene.</summary>
+/// <summary>Takes the game from launch to the main scene behind the loading screen.</summary>
 public sealed class LoadingStartManager : Behaviour
 {
-    protected override void OnFirstFrame() => SceneManager.Current.Load(GameScenes.Main, SceneMode.Single);
+    /// <summary>The bar stops here until the main scene is ready.</summary>
+    private const float WaitingFill = 0.9f;
+
+    private const float LingerTime = 1f, FinishTime = 0.1f, FadeTime = 0.2f;
+
+    private SceneOperation? mainSceneLoad;
+
+    /// <summary>The loading screen; it is destroyed at the hand-over.</summary>
+    public required Element Group { get; init; }
+
+    public required Image ImgLoading { get; init; }
+
+    /// <summary>The seconds that the bar takes to fill.</summary>
+    public float TimeLoading { get; init; } = 2f;
+
+    public static LoadingStartManager Instance => App.Get<LoadingStartManager>();
+
+    public bool IsHandedOver => !Group.Exists();
+
+    protected override void OnCreated() => App.Publish(this);
+
+    protected override void OnFirstFrame()
+    {
+        Owner.KeepAcrossScenes();
+        mainSceneLoad = SceneManager.Current.Load(GameScenes.Main, SceneMode.Single);
+        Init();
+    }
+
+    private void Init()
+    {
+        Log.Info("Init Splash");
+        ImgLoading.TweenFill(WaitingFill, TimeLoading).Eased(Ease.OutQuint).Then(() => Run(Fade()));
+    }
+
+    private IEnumerator<Wait> Fade()
+    {
+        yield return Yielders.Get(LingerTime);
+        while (mainSceneLoad is not { IsDone: true })
+        {
+            yield return Wait.NextFrame;
+        }
+
+        ImgLoading.TweenFill(1f, FinishTime);
+        Group.TweenAlpha(0f, FadeTime).Then(HandOver);
+    }
+
+    private void HandOver()
+    {
+        Group.Destroy();
+        GameManager? gameManager = App.Find<GameManager>();
+        gameManager?.SplashLoaded();
+    }
 }

@@ -5,6 +5,8 @@ public static class StartupScene
 {
     public static void Build(SceneObject root)
     {
-        root.AddChild("Start-up").Add(new LoadingStartManager());
+        SceneObject startup = root.AddChild("Start-up");
+        Canvas overlay = startup.AddChild(new Canvas("Loading screen", CanvasOrder.Startup));
+        startup.Add(new LoadingStartManager { Group = overlay, ImgLoading = SplashLayout.Build(overlay) });
     }
 }
