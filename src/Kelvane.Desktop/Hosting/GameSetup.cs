@@ -1,0 +1,39 @@
+using Marvek.Kelvane.Engine;
+using Marvek.Kelvane.Engine.Content;
+using Marvek.Kelvane.Engine.Scenes;
+using Marvek.Kelvane.Engine.Storage;
+using Marvek.Kelvane.Game;
+
+namespace Marvek.Kelvane.Desktop.Hosting;
+
+/// <summary>Puts the engine, the game, the save and the services together: the one way that window, tools and tests start it.</summary>
+public sealed record GameSetup(ContentLibrary Content, IDataFolder Folder)
+{
+    /// <summary>The content lies beside the program, wherever it is started from.</summary>
+    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public int Seed { get; init; }
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Scenes to run in place of the game's own.</summary>
+    public IReadOnlyList<SceneDefinition>? Scenes { get; init; }
+
+    /// <summary>Set when a program plays: a fault ends the run, and all work stays on one thread so that runs repeat.</summary>
+    public bool IsDriven { get; init; }
+
+    /// <inheritdoc cref="KelvaneGame.LoadContent"/>
+    public static ContentLibrary LoadContent() => KelvaneGame.LoadContent(ContentFolder);
+
+    /// <summary>Starts an application on this thread. Disposing it writes the save and frees the folder.</summary>
+    /// <exception cref="DataFolderException">The folder is in use, or cannot be made.</exception>
+    public App Start() => new(new AppOptions
+    {
+        Content = Content,
+        Seed = Seed,
+        Clock = Clock,
+        Scenes = Scenes ?? KelvaneGame.Scenes,
+        Resources = KelvaneGame.Resources,
+        Services = [new SaveStore(Folder, writeOffThread: !IsDriven)],
+        ThrowOnFault = IsDriven,
+    });
+}

@@ -1,0 +1,52 @@
+using System.Runtime;
+using Marvek.Kelvane.Desktop.Hosting;
+using Marvek.Kelvane.Desktop.Windowing;
+using Marvek.Kelvane.Engine;
+using Marvek.Kelvane.Engine.Content;
+using Marvek.Kelvane.Engine.Storage;
+
+namespace Marvek.Kelvane.Desktop;
+
+/// <summary>The executable: reads the flags, opens the window and plays.</summary>
+internal static class Program
+{
+    private const int Failure = 1;
+
+    private static int Main(string[] arguments) => LaunchFlags.Dispatch(arguments, PlayOrExplain, Console.Out, Console.Error);
+
+    private static int PlayOrExplain(LaunchFlags flags)
+    {
+        try
+        {
+            return Play(flags);
+        }
+        catch (Exception exception) when (exception is ContentException or DisplayException or DataFolderException)
+        {
+            string line = exception is ContentException ? $"The game's content is broken: {exception.Message}" : exception.Message;
+            Console.Error.WriteLine(line.ReplaceLineEndings(" "));
+            return Failure;
+        }
+    }
+
+    private static int Play(LaunchFlags flags)
+    {
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        Task<ContentLibrary> content = Task.Run(GameSetup.LoadContent);
+        using var window = new GameWindow();
+        using App app = new GameSetup(content.GetAwaiter().GetResult(), new DiskFolder(flags.DataFolder)) { Seed = flags.Seed }.Start();
+        if (flags.Frames is { } last)
+        {
+            app.Faulted += Console.Error.WriteLine;
+            window.FrameShown += frame =>
+            {
+                if (frame.Number >= last)
+                {
+                    window.Close();
+                }
+            };
+        }
+
+        window.Play(app);
+        return flags.Frames is not null && app.FaultCount > 0 ? Failure : 0;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Runtime.CompilerServices;
+using Marvek.Kelvane.Desktop.Hosting;
+using Marvek.Kelvane.Engine.Storage;
+
+namespace Marvek.Kelvane.Tools.Driving;
+
+/// <summary>Runs the whole game without a window, on a fake clock and a save in memory, for tests, bots and screens.</summary>
+/// <remarks>No frame has run when it is made, so preferences and records set at once are there when the game starts.</remarks>
+public sealed partial class GameDriver : IDisposable
+{
+    private static readonly Lazy<ContentLibrary> SharedContent = new(GameSetup.LoadContent);
+
+    private readonly GameSetup setup;
+
+    /// <param name="save">A folder from an earlier game; a fresh one when null.</param>
+    /// <param name="scenes">Scenes to run in place of the game's own.</param>
+    public GameDriver(int seed = 1, MemoryFolder? save = null, IReadOnlyList<SceneDefinition>? scenes = null)
+    {
+        Save = save ?? new MemoryFolder();
+        setup = new GameSetup(Content, Save) { Seed = seed, Clock = Clock, Scenes = scenes, IsDriven = true };
+        App = setup.Start();
+    }
+
+    /// <summary>The game's content, loaded once for the process.</summary>
+    public static ContentLibrary Content => SharedContent.Value;
+
+    public App App { get; private set; }
+    public MemoryFolder Save { get; }
+
+    /// <summary>The calendar clock. It follows the frames, and can be set at any time.</summary>
+    public ManualClock Clock { get; } = new();
+
+    /// <summary>The real time that one frame covers.</summary>
+    public float FrameSeconds { get; set; } = 1f / 60f;
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
+        App.Step(FrameSeconds);
+    }
+
+    /// <summary>Runs frames for so many real seconds.</summary>
+    public void Advance(float seconds)
+    {
+        for (int left = FramesIn(seconds); left > 0; left--)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames until a condition holds, and fails when it does not within so many real seconds.</summary>
+    public void AdvanceUntil(
+        Func<bool> condition,
+        float limit = 30f,
+        [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        for (int left = FramesIn(limit); !condition(); left--)
+        {
+            if (left == 0)
+            {
+                throw Failure($"Waited {limit} s in vain for {description}.");
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Closes the game and starts it again on the same save and clock. No frame has run afterwards.</summary>
+    public void Restart()
+    {
+        App.Dispose();
+        App = setup.Start();
+    }
+
+    /// <summary>What the screen shows now, as quads.</summary>
+    public DrawList Draw()
+    {
+        var list = new DrawList();
+        App.Draw(list);
+        return list;
+    }
+
+    public void Dispose() => App.Dispose();
+
+    private int FramesIn(float seconds) => (int)Math.Ceiling(Math.Round(seconds / FrameSeconds, 3));
+}
