@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Game.Arena;
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Framework.Sound;
@@ -23,9 +24,12 @@ public static class KelvaneGame
     {
         [PopupDialogCanvas.ResourcePath] = ShellLayout.Dialog,
         [WaitingCanvas.ResourcePath] = ShellLayout.Waiting,
+        [GameService.ResourcePath] = GameService.Template,
+        [PopupRateGame.ResourcePath] = PopupRateGame.Template,
         [SoundManager.ResourcePath] = SoundManager.Template,
     };
 
     /// <exception cref="ContentException">Something in the folder is missing or wrong.</exception>
-    public static ContentLibrary LoadContent(string folder) => ContentLoader.Load(folder, typeof(KelvaneGame).Assembly.GetTypes());
+    public static ContentLibrary LoadContent(string folder) =>
+        ContentLoader.Load(folder, [typeof(PlayingTips), .. typeof(KelvaneGame).Assembly.GetTypes()]);
 }

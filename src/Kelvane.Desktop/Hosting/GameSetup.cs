@@ -3,6 +3,7 @@ using Marvek.Kelvane.Engine.Content;
 using Marvek.Kelvane.Engine.Scenes;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game;
+using Marvek.Kelvane.LocalServices;
 
 namespace Marvek.Kelvane.Desktop.Hosting;
 
@@ -26,14 +27,20 @@ public sealed record GameSetup(ContentLibrary Content, IDataFolder Folder)
 
     /// <summary>Starts an application on this thread. Disposing it writes the save and frees the folder.</summary>
     /// <exception cref="DataFolderException">The folder is in use, or cannot be made.</exception>
-    public App Start() => new(new AppOptions
+    public App Start()
     {
-        Content = Content,
-        Seed = Seed,
-        Clock = Clock,
-        Scenes = Scenes ?? KelvaneGame.Scenes,
-        Resources = KelvaneGame.Resources,
-        Services = [new SaveStore(Folder, writeOffThread: !IsDriven)],
-        ThrowOnFault = IsDriven,
-    });
+        var platform = new LocalPlatform(Folder, Clock, IsDriven, Console.Error.WriteLine);
+        var app = new App(new AppOptions
+        {
+            Content = Content,
+            Seed = Seed,
+            Clock = Clock,
+            Scenes = Scenes ?? KelvaneGame.Scenes,
+            Resources = KelvaneGame.Resources,
+            Services = platform.Services,
+            ThrowOnFault = IsDriven,
+        });
+        platform.Watch(app);
+        return app;
+    }
 }

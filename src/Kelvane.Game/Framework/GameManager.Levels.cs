@@ -27,6 +27,7 @@ public sealed partial class GameManager
 
     public void StartLevel()
     {
+        Analytics.LogTapToPlay();
         GameStateController.ChangeState(GameState.IN_GAME);
     }
 

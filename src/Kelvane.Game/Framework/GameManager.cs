@@ -46,6 +46,7 @@ public sealed partial class GameManager : Behaviour
         UiController.OpenLoading(true);
         Delay(FirstRunDelay, PlayerChapter);
         SoundManager.StopSound(GameSound.BGM);
+        OrbiskAdManager.LoadBannerAds(false);
     }
 
     protected override void OnCreated()

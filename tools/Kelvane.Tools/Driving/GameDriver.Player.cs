@@ -64,6 +64,9 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>Sits through the advert on screen, if there is one, until its reward has been given.</summary>
+    public void WatchAdvert() => AdvanceUntil(() => Platform.CardOnScreen is null);
+
     /// <summary>Holds a direction, as on the keys, until another is given; zero lets go.</summary>
     public void Steer(Vector2 direction) => App.Input.Steering = direction;
 

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Storage;
+using Marvek.Kelvane.LocalServices;
 
 namespace Marvek.Kelvane.Tools.Driving;
 
@@ -14,11 +15,17 @@ public sealed partial class GameDriver : IDisposable
 
     /// <param name="save">A folder from an earlier game; a fresh one when null.</param>
     /// <param name="scenes">Scenes to run in place of the game's own.</param>
-    public GameDriver(int seed = 1, MemoryFolder? save = null, IReadOnlyList<SceneDefinition>? scenes = null)
+    /// <param name="asksConsent">Leaves the consent form to be answered on screen, as on a real first launch.</param>
+    public GameDriver(
+        int seed = 1, MemoryFolder? save = null, IReadOnlyList<SceneDefinition>? scenes = null, bool asksConsent = false)
     {
         Save = save ?? new MemoryFolder();
         setup = new GameSetup(Content, Save) { Seed = seed, Clock = Clock, Scenes = scenes, IsDriven = true };
         App = setup.Start();
+        if (!asksConsent)
+        {
+            Platform.AnswerConsent(allows: true);
+        }
     }
 
     /// <summary>The game's content, loaded once for the process.</summary>
@@ -26,6 +33,9 @@ public sealed partial class GameDriver : IDisposable
 
     public App App { get; private set; }
     public MemoryFolder Save { get; }
+
+    /// <summary>The outside services: their settings, which may be changed at any time, and the adverts on screen.</summary>
+    public LocalPlatform Platform => App.Get<LocalPlatform>();
 
     /// <summary>The calendar clock. It follows the frames, and can be set at any time.</summary>
     public ManualClock Clock { get; } = new();

@@ -11,9 +11,11 @@ public static class CanvasOrder
     public const int Tutorial = 50;
     public const int Toast = 60;
     public const int Curtain = 70;
+    public const int Rating = 75;
     public const int Startup = 80;
     public const int Dialog = 85;
     public const int Waiting = 90;
     public const int Offline = 95;
+    public const int Notice = 98;
     public const int Banner = 100;
 }

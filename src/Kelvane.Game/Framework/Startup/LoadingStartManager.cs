@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Engine.Platform;
+
 namespace Marvek.Kelvane.Game.Framework.Startup;
 
 /// <summary>Takes the game from launch to the main scene behind the loading screen.</summary>
@@ -15,6 +17,8 @@ public sealed class LoadingStartManager : Behaviour
 
     public required Image ImgLoading { get; init; }
 
+    public required ConsentFlowManager PopupGDPR { get; init; }
+
     /// <summary>The seconds that the bar takes to fill.</summary>
     public float TimeLoading { get; init; } = 2f;
 
@@ -28,17 +32,31 @@ public sealed class LoadingStartManager : Behaviour
     {
         Owner.KeepAcrossScenes();
         mainSceneLoad = SceneManager.Current.Load(GameScenes.Main, SceneMode.Single);
-        Init();
+        App.Get<IMobileAds>().AppStateChanged += OnAppStateChanged;
+        PopupGDPR.InitDone = Init;
+        PopupGDPR.CheckGDPR();
     }
 
     private void Init()
     {
         Log.Info("Init Splash");
+        OrbiskAdManager.Init();
+        App.Get<IMobileAds>().Initialize(AppOpenAdManager.Instance.LoadAd);
         ImgLoading.TweenFill(WaitingFill, TimeLoading).Eased(Ease.OutQuint).Then(() => Run(Fade()));
+    }
+
+    private void OnAppStateChanged(AppState state)
+    {
+        Log.Info($"App State is {state}");
+        if (state == AppState.Foreground && IsHandedOver && !AdManager.Instance.IsShowingAds())
+        {
+            AppOpenAdManager.Instance.ShowAdIfAvailable();
+        }
     }
 
     private IEnumerator<Wait> Fade()
     {
+        AppOpenAdManager.Instance.ShowAdIfAvailable();
         yield return Yielders.Get(LingerTime);
         while (mainSceneLoad is not { IsDone: true })
         {
@@ -53,6 +71,7 @@ public sealed class LoadingStartManager : Behaviour
     {
         Group.Destroy();
         GameManager? gameManager = App.Find<GameManager>();
+        BlackBorderBanner.Instance.IsGameManagerNull = gameManager is null;
         gameManager?.SplashLoaded();
     }
 }

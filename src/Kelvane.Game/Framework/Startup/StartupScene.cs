@@ -5,8 +5,14 @@ public static class StartupScene
 {
     public static void Build(SceneObject root)
     {
+        ServiceObjects.Build(root);
         SceneObject startup = root.AddChild("Start-up");
         Canvas overlay = startup.AddChild(new Canvas("Loading screen", CanvasOrder.Startup));
-        startup.Add(new LoadingStartManager { Group = overlay, ImgLoading = SplashLayout.Build(overlay) });
+        startup.Add(new LoadingStartManager
+        {
+            Group = overlay,
+            ImgLoading = SplashLayout.Build(overlay),
+            PopupGDPR = startup.Add(new ConsentFlowManager()),
+        });
     }
 }

@@ -1,0 +1,36 @@
+using Marvek.Kelvane.Engine.Storage;
+
+namespace Marvek.Kelvane.Game.Services.Prompts;
+
+/// <summary>Tells the player of trouble with the save, on a card that leaves the game playable around it.</summary>
+public sealed class SaveNotices : Behaviour
+{
+    private Canvas? card;
+
+    public void Show(SaveNotice notice)
+    {
+        var (title, text) = notice switch
+        {
+            SaveNotice.UsedPrevious =>
+                ("Save restored", "Your save was damaged, so the one before it is used. The damaged file has been set aside."),
+            SaveNotice.StartedAfresh =>
+                ("Save damaged", "Your save could not be read, so the game starts afresh. The damaged file has been set aside."),
+            _ => ("Cannot save", "The disk refused to save. Your last save is safe, and Kelvane will keep trying as you play."),
+        };
+        var canvas = new Canvas("Save notice", CanvasOrder.Notice);
+        var panel = canvas.Panel(1000f, 290f, Theme.Cream).At(Anchor.Top, 0f, -400f).SpringingIn();
+        panel.Image("icons/warning", 150f).At(Anchor.Left, 110f, 8f);
+        panel.InkText(title, Theme.HeadingSize).Aligned(TextAlign.Left).Sized(720f, 64f).At(70f, 84f);
+        panel.InkText(text, 34f).Tinted(Theme.Indigo).Aligned(TextAlign.Left).Sized(740f, 140f).At(80f, -26f);
+        panel.CloseButton().Named("Close notice").At(Anchor.TopRight, -36f, -24f).OnClick(canvas.Destroy);
+        card = Owner.AddChild(canvas);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!card.Exists() && App.Get<SaveStore>().TryTakeNotice(out var notice))
+        {
+            Show(notice);
+        }
+    }
+}

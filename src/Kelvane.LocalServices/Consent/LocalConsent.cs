@@ -1,0 +1,77 @@
+using System.Text;
+using Marvek.Kelvane.Engine.Platform;
+using Marvek.Kelvane.Engine.Storage;
+
+namespace Marvek.Kelvane.LocalServices.Consent;
+
+/// <summary>Asks once whether usage logs may be kept, and remembers the answer in <c>consent.txt</c>.</summary>
+internal sealed class LocalConsent : IConsentService
+{
+    public const string Name = "consent.txt";
+    private const string Allowed = "allowed";
+    private const string Declined = "declined";
+
+    private readonly IDataFolder folder;
+    private readonly CallQueue answers;
+    private bool? answer;
+
+    public LocalConsent(IDataFolder folder, CallQueue answers)
+    {
+        this.folder = folder;
+        this.answers = answers;
+        answer = ReadAnswer();
+    }
+
+    public ConsentStatus Status { get; private set; }
+
+    /// <summary>The adverts use nothing about the player, so either answer permits them.</summary>
+    public bool CanRequestAds => answer is not null;
+
+    public bool AllowsLogs => answer == true;
+
+    public void Update(bool underAgeOfConsent, Action<string?> done) => answers.Post(() =>
+    {
+        Status = answer is null ? ConsentStatus.Required : ConsentStatus.Obtained;
+        done(null);
+    });
+
+    public void ShowFormIfRequired(Action<string?> done)
+    {
+        if (answer is not null)
+        {
+            answers.Post(() => done(null));
+            return;
+        }
+
+        ConsentForm.Open(allows => answers.Post(() => done(Remember(allows))));
+    }
+
+    /// <summary>Takes an answer, and returns the error if it could not be stored; it holds for this launch all the same.</summary>
+    public string? Remember(bool allows)
+    {
+        answer = allows;
+        Status = ConsentStatus.Obtained;
+        try
+        {
+            folder.Write(Name, Encoding.UTF8.GetBytes(allows ? Allowed : Declined));
+            return null;
+        }
+        catch (IOException error)
+        {
+            return error.Message;
+        }
+    }
+
+    private bool? ReadAnswer()
+    {
+        try
+        {
+            var text = folder.Exists(Name) ? Encoding.UTF8.GetString(folder.Read(Name)).Trim() : null;
+            return text is Allowed or Declined ? text == Allowed : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Marvek.Kelvane.Engine.Platform;
+using Marvek.Kelvane.Engine.Storage;
+
+namespace Marvek.Kelvane.LocalServices.Remote;
+
+/// <summary>Serves the values of <c>remote-config.json</c>, a flat object of texts, numbers and flags.</summary>
+internal sealed class LocalRemoteConfig(IDataFolder folder, TimeProvider clock, CallQueue answers, Action<string> warn)
+    : IRemoteConfig
+{
+    public const string Name = "remote-config.json";
+
+    private IReadOnlyDictionary<string, string> defaults = new Dictionary<string, string>();
+    private Dictionary<string, string> fetched = [];
+    private Dictionary<string, string> active = [];
+    private DateTimeOffset? fetchTime;
+
+    public void SetDefaults(IReadOnlyDictionary<string, string> defaults, Action done)
+    {
+        this.defaults = defaults;
+        answers.Post(done);
+    }
+
+    public void Fetch(TimeSpan cacheWindow, Action<FetchResult> done) => answers.Post(() =>
+    {
+        var now = clock.GetUtcNow();
+        var succeeded = now - fetchTime < cacheWindow || TryRead(now);
+        done(new FetchResult(succeeded ? FetchStatus.Success : FetchStatus.Failed, fetchTime ?? now));
+    });
+
+    public void Activate(Action done) => answers.Post(() =>
+    {
+        active = fetched;
+        done();
+    });
+
+    public string? Find(string key) => active.GetValueOrDefault(key) ?? defaults.GetValueOrDefault(key);
+
+    private bool TryRead(DateTimeOffset now)
+    {
+        try
+        {
+            using var content = new MemoryStream(folder.Exists(Name) ? folder.Read(Name) : "{}"u8.ToArray());
+            var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(content) ?? throw new JsonException();
+            fetched = values.ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
+            fetchTime = now;
+            return true;
+        }
+        catch (Exception error) when (error is IOException or JsonException)
+        {
+            warn($"{Name}: it cannot be read as a JSON object of values; the defaults are used.");
+            return false;
+        }
+    }
+}

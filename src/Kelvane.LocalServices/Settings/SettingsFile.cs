@@ -1,0 +1,99 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Marvek.Kelvane.Engine.Platform;
+using Marvek.Kelvane.Engine.Storage;
+
+namespace Marvek.Kelvane.LocalServices.Settings;
+
+/// <summary>Keeps up with <c>services.json</c>, so that the network can be switched off and on while the game runs.</summary>
+internal sealed class SettingsFile : INetwork
+{
+    public const string Name = "services.json";
+    private const float CheckInterval = 1f;
+    private const float LongestAdvert = 600f;
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter<AdvertOutcome>(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+    };
+
+    private readonly IDataFolder folder;
+    private readonly Action<string> warn;
+    private string? lastText;
+    private string? lastProblem;
+    private float timeToCheck = CheckInterval;
+
+    public SettingsFile(IDataFolder folder, Action<string> warn)
+    {
+        this.folder = folder;
+        this.warn = warn;
+        Refresh();
+    }
+
+    public ServiceSettings Current { get; private set; } = new();
+
+    public bool IsReachable => Current.NetworkReachable;
+
+    public void Tick(float realDelta)
+    {
+        timeToCheck -= realDelta;
+        if (timeToCheck <= 0)
+        {
+            timeToCheck = CheckInterval;
+            Refresh();
+        }
+    }
+
+    private static ServiceSettings Parse(string text)
+    {
+        ServiceSettings settings;
+        try
+        {
+            settings = JsonSerializer.Deserialize<ServiceSettings>(text, Format) ?? throw new JsonException();
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            var place = error is JsonException { LineNumber: { } line } json ? $"{json.Path} on line {line + 1}" : "it";
+            throw new InvalidDataException($"{place} is not a valid setting");
+        }
+
+        if (Enum.GetValues<AdFormat>().Any(format => settings.For(format).Seconds is not (>= 0 and <= LongestAdvert)))
+        {
+            throw new InvalidDataException($"seconds must be from 0 to {LongestAdvert}");
+        }
+
+        return settings.StoreAddress.Length == 0 || settings.StorePage is not null
+            ? settings
+            : throw new InvalidDataException("storeAddress must be an http or https address");
+    }
+
+    private void Refresh()
+    {
+        try
+        {
+            var text = folder.Exists(Name) ? Encoding.UTF8.GetString(folder.Read(Name)).TrimStart('\uFEFF') : null;
+            if (text != lastText)
+            {
+                lastText = text;
+                Current = text is null ? new ServiceSettings() : Parse(text);
+                lastProblem = null;
+            }
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            Current = new ServiceSettings();
+            if (error.Message != lastProblem)
+            {
+                lastProblem = error.Message;
+                warn($"{Name}: {error.Message.TrimEnd('.')}; the defaults are used.");
+            }
+        }
+    }
+}
