@@ -2,6 +2,7 @@ using Marvek.Kelvane.Engine.Audio;
 using Marvek.Kelvane.Engine.Content;
 using Marvek.Kelvane.Engine.Drawing;
 using Marvek.Kelvane.Engine.Input;
+using Marvek.Kelvane.Engine.Physics;
 using Marvek.Kelvane.Engine.Scenes;
 using Marvek.Kelvane.Engine.Timing;
 using Marvek.Kelvane.Engine.Ui;
@@ -51,6 +52,7 @@ public sealed class App : IDisposable
     public InputState Input { get; } = new();
     public Camera Camera { get; } = new();
     public AudioMixer Audio { get; } = new();
+    public Physics2D Physics2D { get; } = new();
     public Device Device { get; } = new();
     public int FaultCount { get; private set; }
     public bool IsInBackground { get; private set; }
@@ -191,6 +193,7 @@ public sealed class App : IDisposable
         while (FrameClock.TakePhysicsStep())
         {
             Hooks.RunPhysicsStep();
+            Physics2D.Step(this);
         }
 
         Hooks.RunFrame();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Marvek.Kelvane.Engine.Content;
 using Marvek.Kelvane.Engine.Drawing;
+using Marvek.Kelvane.Engine.Scenes;
 using Marvek.Kelvane.Engine.Timing;
 using Marvek.Kelvane.Engine.Ui.Kit;
 
@@ -22,7 +23,9 @@ public sealed class FloatingNumbers : Renderer
     /// <summary>The numbers shown last, oldest first, faded or not.</summary>
     public IEnumerable<(int Value, Color Color)> Recent => numbers.Select(number => (number.Value, number.Color));
 
-    public void Spawn(Vector3 position, int value, Color color, float scale = 1f)
+    /// <param name="follow">An object that the number moves with.</param>
+    /// <param name="isSigned">Whether a gain is written with its plus sign.</param>
+    public void Spawn(Vector3 position, int value, Color color, float scale = 1f, SceneObject? follow = null, bool isSigned = false)
     {
         // A blast that also hits a crowd off screen must not push out the numbers that can be seen.
         Camera camera = Camera.Main;
@@ -36,7 +39,8 @@ public sealed class FloatingNumbers : Renderer
             numbers.Dequeue();
         }
 
-        numbers.Enqueue(new Number(position, value, color, scale, Rng.Range(-Scatter, Scatter), Time.Now));
+        Vector3 offset = position - (follow?.Position ?? default);
+        numbers.Enqueue(new Number(follow, offset, value, isSigned, color, scale, Rng.Range(-Scatter, Scatter), Time.Now));
     }
 
     public void Clear() => numbers.Clear();
@@ -48,7 +52,8 @@ public sealed class FloatingNumbers : Renderer
         foreach (Number number in numbers)
         {
             float t = (float)(Time.Now - number.Born) / Life;
-            if (t < 1f && number.Value.TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture))
+            string? format = number.IsSigned ? "+0;-0" : null;
+            if (t < 1f && number.Value.TryFormat(digits, out int length, format, CultureInfo.InvariantCulture))
             {
                 layout.Set(digits[..length]);
                 float pop = float.Lerp(0.5f, 1f, Ease.OutBack.At(t / PopShare));
@@ -59,5 +64,9 @@ public sealed class FloatingNumbers : Renderer
         }
     }
 
-    private readonly record struct Number(Vector3 Position, int Value, Color Color, float Scale, float Shift, double Born);
+    private readonly record struct Number(
+        SceneObject? Follow, Vector3 Offset, int Value, bool IsSigned, Color Color, float Scale, float Shift, double Born)
+    {
+        public Vector3 Position => Offset + (Follow?.Position ?? default);
+    }
 }
