@@ -56,6 +56,7 @@ public sealed partial class GameManager : Behaviour
         Log.Current.IsEnabled = false;
         if (YennorDataManager.Instance.GetFirstTimeOpenGame())
         {
+            EquipmentGenerator.Instance.GenerateInitialWeaponEquipment(WeaponType.KUNAI);
             YennorDataManager.Instance.SetFirstTimeOpenGame(false);
         }
 

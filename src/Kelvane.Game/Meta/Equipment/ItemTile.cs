@@ -1,0 +1,86 @@
+namespace Marvek.Kelvane.Game.Meta.Equipment;
+
+/// <summary>The square in which every screen shows an item, a blueprint or another reward: a frame, an icon and a caption.</summary>
+public sealed class ItemTile : Image
+{
+    /// <summary>Where the glints sit, as shares of the tile. Each rarity above rare shows one more.</summary>
+    private static readonly Vector2[] GlintPlaces = [new(0.26f, 0.24f), new(-0.27f, -0.08f), new(0.29f, -0.06f)];
+
+    private readonly Image rays;
+    private readonly Image slotBadge;
+    private readonly Image slotIcon;
+    private readonly Image[] glints;
+
+    public ItemTile(float size)
+        : base(null)
+    {
+        this.Sized(size, size).Named("Item tile");
+        rays = this.Rays(size * 0.84f, Color.White.WithAlpha(0.7f));
+        Icon = this.EmptyImage(size * 0.7f).At(0f, size * 0.03f);
+        glints = [.. GlintPlaces.Select((place, index) =>
+            this.Image("equipment/glint", size * 0.2f).At(place.X * size, place.Y * size).Pulsing(0.35f, 1.1f + 0.3f * index))];
+        slotBadge = this.Image("ui/circle", size * 0.3f).Tinted(Theme.Ink).At(Anchor.TopLeft, size * 0.16f, -size * 0.16f);
+        slotIcon = slotBadge.EmptyImage(size * 0.21f);
+        Caption = this.Text("", Math.Max(Label.MinFontSize, size * 0.19f)).At(Anchor.Bottom, 0f, size * 0.17f);
+        ShowEmpty();
+    }
+
+    public Image Icon { get; }
+    public Label Caption { get; }
+
+    /// <summary>Whether an item is marked with the icon of its slot.</summary>
+    public bool ShowsSlot { get; set; }
+
+    public static string LevelText(int level) => $"Lv.{level + 1}";
+
+    /// <summary>Shows an item with its level, or with another caption.</summary>
+    public ItemTile Show(Equipment item, string? caption = null) => Show(item, item.Rarity, caption);
+
+    /// <summary>Shows an item as it would be at another rarity.</summary>
+    public ItemTile Show(Equipment item, Rarity rarity, string? caption = null)
+    {
+        Show(item.ItemTemplate.GetIcon(rarity), rarity, caption ?? LevelText(item.CurrentLevel));
+        slotBadge.SetActive(ShowsSlot);
+        slotIcon.Sprite = IconOf(item.EquipmentType);
+        slotIcon.Color = DataRarityEffect.LookOf(rarity).RarityColor;
+        return this;
+    }
+
+    public ItemTile ShowBlueprint(ResourceType kind, int count) => Show(DataResources.InfoOf(kind).IconResource, Rarity.COMMON, $"x{count}");
+
+    /// <summary>Shows any icon in the frame of a rarity.</summary>
+    public ItemTile Show(Sprite icon, Rarity border, string caption)
+    {
+        Dress(DataRarityEffect.LookOf(border).BorderSprite, icon, Color.White, border);
+        Caption.Text = caption;
+        return this;
+    }
+
+    /// <summary>Shows a hollow, with the faint outline of what belongs in it.</summary>
+    public ItemTile ShowEmpty(EquipmentType? slot = null, Color? tint = null)
+    {
+        Sprite? outline = slot is { } type ? IconOf(type) : null;
+        Dress(Assets.Sprite("equipment/frame-empty"), outline, (tint ?? Theme.Lavender).WithAlpha(0.45f), Rarity.COMMON);
+        Caption.Text = "";
+        return this;
+    }
+
+    private static Sprite IconOf(EquipmentType slot) => Assets.Data<DataItemTemplate>().DictEquipmentTypeIcons[slot];
+
+    private void Dress(Sprite frame, Sprite? icon, Color tint, Rarity rarity)
+    {
+        (Sprite, Icon.Sprite, Icon.Color) = (frame, icon, tint);
+        slotBadge.SetActive(false);
+        rays.SetActive(rarity == Rarity.LEGENDARY);
+        for (int i = 0; i < glints.Length; i++)
+        {
+            glints[i].SetActive(rarity >= Rarity.EPIC + i);
+        }
+    }
+}
+
+/// <summary>Adds item tiles to layouts.</summary>
+public static class ItemTiles
+{
+    public static ItemTile ItemTile(this Element parent, float size = 180f) => parent.AddChild(new ItemTile(size));
+}
