@@ -1,0 +1,40 @@
+using Marvek.Kelvane.Engine.Entities;
+
+namespace Marvek.Kelvane.Game.Combat;
+
+/// <summary>The steps that every kind of area damage shares, recording into one command buffer.</summary>
+internal sealed class AreaStrike(EntityStore entities, CommandBuffer commands)
+{
+    private readonly EntityQuery crates = entities.Query<DestructibleObjectTag>();
+
+    /// <summary>Every enemy that has health, living or not.</summary>
+    public EntityQuery Enemies { get; } = entities.Query<EnemyTag>().With<HealthPoints>();
+
+    public bool IsAlive(Entity entity) => entities.Get<HealthPoints>(entity).Value > 0f;
+
+    /// <summary>Takes the health at once, and records the damage number and the enemy's death or squash.</summary>
+    public void Hit(Entity enemy, float damage)
+    {
+        entities.Get<HealthPoints>(enemy).Value -= damage;
+        commands.Add(enemy, new DamagePopupInfo(damage));
+        if (IsAlive(enemy))
+        {
+            FlashMaterialSystem.StartSquash(entities, commands, enemy);
+        }
+        else
+        {
+            commands.Add<DestroyEntityTag>(enemy);
+        }
+    }
+
+    public void BreakCrates(Vector3 centre, float radius)
+    {
+        foreach (Entity crate in crates)
+        {
+            if (entities.IsWithin(crate, centre, radius))
+            {
+                commands.Add<DestroyEntityTag>(crate);
+            }
+        }
+    }
+}

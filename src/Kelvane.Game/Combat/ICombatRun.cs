@@ -1,0 +1,28 @@
+using Marvek.Kelvane.Engine.Entities;
+
+namespace Marvek.Kelvane.Game.Combat;
+
+/// <summary>What the combat simulation asks of the run; every call is made on the main thread.</summary>
+public interface ICombatRun
+{
+    /// <summary>Whether a player exists to gain experience and collect pick-ups.</summary>
+    bool HasPlayer { get; }
+
+    /// <summary>Whether enemies walk, which they do only while the run's timeline counts.</summary>
+    bool AreEnemiesMoving { get; }
+
+    void PopupDamage(Vector3 position, float damage);
+
+    void IncreaseExp(float exp, bool isSound);
+
+    /// <summary>Counts one kill and its gold.</summary>
+    void IncreaseEnemiesKilled();
+
+    /// <summary>Takes one enemy off its kind's live count; one that was cleared away is not a kill.</summary>
+    void OnEnemyRemoved(EnemyEnumType kind, bool wasKilled);
+
+    void OnCollectItem(CollectibleType type, int bossDistinguished);
+
+    /// <summary>Records the creation of a dead mini-boss's reward near the place where it fell.</summary>
+    void SpawnRewardMiniBoss(CollectibleType type, EntityTransform place, CommandBuffer commands);
+}

@@ -1,0 +1,15 @@
+using Marvek.Kelvane.Engine.Entities;
+
+namespace Marvek.Kelvane.Game.Combat;
+
+/// <summary>Steers the crowd in every frame in which the run lets enemies walk.</summary>
+internal sealed class EnemyMoveSystem(CombatWorld combat, EnemyMoveManager steering) : IEntitySystem
+{
+    public void Update()
+    {
+        if (combat.Run is { AreEnemiesMoving: true })
+        {
+            steering.UpdateEnemyMovement();
+        }
+    }
+}
