@@ -10,13 +10,16 @@ public struct Sonar
     private const int Sectors = 64;
     private const int Ahead = Sectors / 2;
     private const float SectorAngle = MathF.Tau / Sectors;
-    private const int WidestDetour = 17;
+    private const int WidestDetour = 18;
     private const int ChangeOfSidePenalty = 4;
-    private const float SidewaysPace = 0.4f;
+    private const float SidewaysPace = 0.6f;
     private const float LeastLookAhead = 0.35f;
     private const float LookAheadSeconds = 0.25f;
     private const float KeepingUp = 0.7f;
-    private const float PushStrength = 3f;
+    private const float PushStrength = 4f;
+    private const float PushFromBehind = 0.25f;
+    private const float Shove = 0.45f;
+    private const float SqueezedSize = 0.8f;
     private const float WalkingSpeed = 0.5f;
 
     private readonly Vector2 position;
@@ -63,16 +66,19 @@ public struct Sonar
         float touching = innerRadius + radius;
         if (distance < touching)
         {
-            // The larger of two gives way less.
-            push -= toward * ((1f - distance / touching) * 2f * radius / touching);
+            // The larger of two gives way less, and so does the one in front, or a deep crowd would crush its first ranks.
+            float yielding = 2f * radius / touching * (Vector2.Dot(toward, desired) < 0f ? PushFromBehind : 1f);
+            push -= toward * ((1f - distance / touching) * yielding);
         }
-        else if (distance > outerRadius + radius || IsWalkingAway(toward, obstacleVelocity))
+
+        if (distance > outerRadius + radius || IsWalkingAway(toward, obstacleVelocity))
         {
             return;
         }
 
         // Only headings that reach the obstacle within the look-ahead count, so its shadow opens gradually.
-        float cosine = (distanceSquared + lookAhead * lookAhead - touching * touching) / (2f * distance * lookAhead);
+        float gap = touching * SqueezedSize;
+        float cosine = (distanceSquared + lookAhead * lookAhead - gap * gap) / (2f * distance * lookAhead);
         Block(toward, MathF.Acos(Math.Clamp(cosine, 0f, 1f)));
     }
 
@@ -85,7 +91,7 @@ public struct Sonar
         }
     }
 
-    /// <summary>Gives the free way closest to the desired one, at most one unit long; false and zero when boxed in.</summary>
+    /// <summary>Gives the free way closest to the desired one, at most one unit long; an agent that is boxed in shoves gently.</summary>
     public readonly bool TryFindDirection(out Vector2 direction)
     {
         int left = BitOperations.TrailingZeroCount(~blocked >> Ahead);
@@ -100,6 +106,10 @@ public struct Sonar
             (float sine, float cosine) = MathF.SinCos((goLeft ? detour : -detour) * SectorAngle);
             float pace = float.Lerp(SidewaysPace, 1f, Math.Max(cosine, 0f));
             direction += (desired * cosine + new Vector2(-desired.Y, desired.X) * sine) * pace;
+        }
+        else
+        {
+            direction += desired * Shove;
         }
 
         direction /= Math.Max(direction.Length(), 1f);
