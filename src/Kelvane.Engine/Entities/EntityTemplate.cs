@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Marvek.Kelvane.Engine.Entities;
 
 /// <summary>The components that a new entity starts with; every template has an <see cref="EntityTransform"/>.</summary>
-public sealed class EntityTemplate
+public class EntityTemplate
 {
     private readonly List<(ComponentType Type, byte[] Value)> components = [];
 
@@ -17,6 +17,14 @@ public sealed class EntityTemplate
         components.RemoveAll(component => component.Type is ComponentType<T>);
         components.Add((ComponentType<T>.Shared, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)).ToArray()));
         return this;
+    }
+
+    public EntityTemplate Copy()
+    {
+        var copy = new EntityTemplate();
+        copy.components.Clear();
+        copy.components.AddRange(components);
+        return copy;
     }
 
     public T Get<T>() where T : unmanaged =>

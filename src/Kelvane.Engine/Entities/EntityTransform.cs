@@ -3,7 +3,7 @@ namespace Marvek.Kelvane.Engine.Entities;
 /// <summary>Where an entity stands, which way it faces (+Z is forward) and how large it is.</summary>
 public record struct EntityTransform(Vector3 Position, Quaternion Rotation, float Scale = 1f)
 {
-    private const float ShortestDirectionSquared = 1e-12f;
+    private const float ShortestDirectionSquared = 1e-10f;
 
     public readonly Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -11,16 +11,12 @@ public record struct EntityTransform(Vector3 Position, Quaternion Rotation, floa
 
     public readonly Vector3 ToWorld(Vector3 localPoint) => Position + Vector3.Transform(localPoint * Scale, Rotation);
 
-    /// <summary>Turns to look along a direction with +Y up; a zero or vertical one leaves the rotation as it is.</summary>
+    /// <summary>Turns to look along a direction with +Y up; a zero direction leaves the rotation as it is.</summary>
     public void Face(Vector3 direction)
     {
-        float flatSquared = direction.X * direction.X + direction.Z * direction.Z;
-        if (flatSquared > ShortestDirectionSquared)
+        if (direction.LengthSquared() > ShortestDirectionSquared)
         {
-            float yaw = MathF.Atan2(direction.X, direction.Z);
-            Rotation = direction.Y == 0f
-                ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw)
-                : Quaternion.CreateFromYawPitchRoll(yaw, -MathF.Atan2(direction.Y, MathF.Sqrt(flatSquared)), 0f);
+            Rotation = Geometry.LookRotation(direction);
         }
     }
 }

@@ -24,29 +24,17 @@ public sealed class EntityWorld
     /// <summary>The scaled frame time of the running simulation step, which jobs may read.</summary>
     public float DeltaTime { get; private set; }
 
-    /// <summary>Appends a system; systems run in the order they were added.</summary>
-    public T AddSystem<T>(T system) where T : IEntitySystem
-    {
-        systems.Add(system);
-        return system;
-    }
+    /// <summary>Appends systems; they run in the order they were added.</summary>
+    public void AddSystems(params ReadOnlySpan<IEntitySystem> added) => systems.AddRange(added);
 
-    public void RunInitializationStep() => EndOfInitialization.PlayBack(Entities);
+    internal void RunInitializationStep() => EndOfInitialization.PlayBack(Entities);
 
-    /// <summary>Runs every system; one that throws is reported and the others still run.</summary>
-    public void RunSimulationStep(float deltaTime, Action<Exception> report)
+    internal void RunSimulationStep(App app)
     {
-        DeltaTime = deltaTime;
+        DeltaTime = Timing.Time.Delta;
         for (int i = 0; i < systems.Count; i++)
         {
-            try
-            {
-                systems[i].Update();
-            }
-            catch (Exception exception)
-            {
-                report(exception);
-            }
+            app.Guard(static (system, _) => system.Update(), systems[i], 0);
         }
 
         EndOfSimulation.PlayBack(Entities);

@@ -2,7 +2,7 @@ using Marvek.Kelvane.Engine.Entities;
 
 namespace Marvek.Kelvane.Game.Combat;
 
-/// <summary>What the combat simulation asks of the run; every call is made on the main thread.</summary>
+/// <summary>What the combat simulation asks of the run, which publishes itself to the application under this type.</summary>
 public interface ICombatRun
 {
     /// <summary>Whether a player exists to gain experience and collect pick-ups.</summary>
@@ -10,6 +10,9 @@ public interface ICombatRun
 
     /// <summary>Whether enemies walk, which they do only while the run's timeline counts.</summary>
     bool AreEnemiesMoving { get; }
+
+    /// <summary>The sorting order for a new sprite body; each call gives the next higher one.</summary>
+    int TakeEnemyLayer();
 
     void PopupDamage(Vector3 position, float damage);
 

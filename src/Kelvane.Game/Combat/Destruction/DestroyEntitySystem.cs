@@ -7,7 +7,7 @@ public sealed class DestroyEntitySystem : IEntitySystem
 {
     private static readonly Vector3 NumberOffset = new(0.2f, 1f, 0f);
 
-    private readonly CombatWorld combat;
+    private readonly EntityPrefabManager runeTemplates = Assets.Data<EntityPrefabManager>();
     private readonly EntityStore entities;
     private readonly CommandBuffer commands;
     private readonly BreakagePasses breakage;
@@ -21,12 +21,11 @@ public sealed class DestroyEntitySystem : IEntitySystem
     private readonly EntityQuery runes;
     private readonly EntityQuery pickUps;
 
-    internal DestroyEntitySystem(CombatWorld combat, EntityWorld world)
+    internal DestroyEntitySystem(EntityWorld world)
     {
-        this.combat = combat;
         entities = world.Entities;
         commands = world.EndOfInitialization;
-        breakage = new BreakagePasses(entities, commands, combat.Templates.CollectiblePrefabManager);
+        breakage = new BreakagePasses(entities, commands);
         endOfRun = entities.Query<EndgameEntityTag>();
         endOfRunQuiet = entities.Query<EndgameEntityTag>()
             .WithAny<EnemyTag>().WithAny<BulletTag>().WithAny<RocketTag>().WithAny<SpinnerTag>();
@@ -64,7 +63,7 @@ public sealed class DestroyEntitySystem : IEntitySystem
 
     void IEntitySystem.Update()
     {
-        if (combat.Run is not { } run)
+        if (App.Find<ICombatRun>() is not { } run)
         {
             return;
         }
@@ -112,7 +111,7 @@ public sealed class DestroyEntitySystem : IEntitySystem
         {
             EntityTransform place = entities.Get<EntityTransform>(enemy);
             ExpRuneData reward = entities.Get<ExpRuneData>(enemy);
-            EntityTemplate rune = combat.Templates.EntityPrefabManager.GetExpRunePrefab(reward.ExpRuneType);
+            EntityTemplate rune = runeTemplates.GetExpRunePrefab(reward.ExpRuneType);
             commands.Create(rune, place with { Rotation = Quaternion.Identity });
             if (entities.TryGet(enemy, out EnemyData kind))
             {

@@ -3,11 +3,11 @@ using Marvek.Kelvane.Engine.Entities;
 namespace Marvek.Kelvane.Game.Combat;
 
 /// <summary>Steers the crowd in every frame in which the run lets enemies walk.</summary>
-internal sealed class EnemyMoveSystem(CombatWorld combat, EnemyMoveManager steering) : IEntitySystem
+internal sealed class EnemyMoveSystem(EnemyMoveManager steering) : IEntitySystem
 {
     public void Update()
     {
-        if (combat.Run is { AreEnemiesMoving: true })
+        if (App.Find<ICombatRun>() is { AreEnemiesMoving: true })
         {
             steering.UpdateEnemyMovement();
         }

@@ -1,0 +1,25 @@
+namespace Marvek.Kelvane.Game.Combat;
+
+/// <summary>A pooled trail that follows a projectile entity and returns to its pool when the entity is gone.</summary>
+public sealed class FollowObject : Behaviour
+{
+    private readonly EntityStore entities = App.Current.World.Entities;
+
+    public Entity EntityToFollow { get; set; }
+
+    /// <summary>Moves onto the entity's trail point; false once the entity is gone.</summary>
+    public bool UpdatePosition()
+    {
+        if (!entities.TryGet(EntityToFollow, out EntityTransform transform))
+        {
+            EntityToFollow = Entity.Null;
+            SimplePool.Despawn(Owner);
+            return false;
+        }
+
+        entities.TryGet(EntityToFollow, out TrailEntityFollow tail);
+        Owner.Position = transform.ToWorld(tail.Value);
+        Owner.Rotation = transform.Rotation;
+        return true;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Marvek.Kelvane.Game.Combat;
+
+/// <summary>The stat sheet of a boss, and the entity template baked from it.</summary>
+[DataTable("run/bosses.json")]
+public sealed class D_BossData : DataAsset, IValidated
+{
+    public string Name { get; init; } = "Name";
+    public float Speed { get; init; } = 5f;
+    public float Acceleration { get; init; } = 2f;
+    public float LerpSpeed { get; init; } = 10f;
+    public float RestTime { get; init; } = 2f;
+    public float BaseHealth { get; init; } = 10000f;
+
+    /// <summary>Damage per second while it touches the player.</summary>
+    public float BaseDamage { get; init; } = 50f;
+
+    public ExpRuneType ExpRuneType { get; init; }
+
+    /// <summary>The player is hurt within this distance of the boss's centre.</summary>
+    public float ContactRadius { get; init; } = 1f;
+
+    /// <summary>The radius that projectiles hit.</summary>
+    public required float HitRadius { get; init; }
+
+    public EntityTemplate Template { get; private set; } = null!;
+
+    public void Validate(ContentCheck check) => Template = Foes.Boss(this);
+}

@@ -1,0 +1,40 @@
+namespace Marvek.Kelvane.Game.Combat;
+
+/// <summary>How enemies grow with the player's level, and the ids that entities know enemy and boss kinds by.</summary>
+[DataFile("run/general.json")]
+public sealed class D_General : IValidated
+{
+    private readonly Dictionary<EnemyEnumType, EnemyType> enemiesById = [];
+    private readonly Dictionary<BossEnumType, D_BossData> bossesById = [];
+
+    public int StepPlayerLevelToIncreaseEnemyStats { get; init; } = 5;
+    public float BonusEnemyHpPerMilestone { get; init; } = 0.1f;
+    public float BonusEnemySpeedPerMilestone { get; init; } = 0.2f;
+    public required Sprite SpriteCoin { get; init; }
+    public required IReadOnlyDictionary<EnemyType, EnemyEnumType> DictEnemyConverType { get; init; }
+    public required IReadOnlyDictionary<D_BossData, BossEnumType> DictBossConvertType { get; init; }
+
+    public EnemyEnumType ConvertEnemyType(EnemyType type) => DictEnemyConverType[type];
+
+    public EnemyType ConvertEnemyType(EnemyEnumType id) => enemiesById[id];
+
+    public BossEnumType ConvertBossType(D_BossData boss) => DictBossConvertType[boss];
+
+    public D_BossData ConvertBossType(BossEnumType id) => bossesById[id];
+
+    public void Validate(ContentCheck check)
+    {
+        Reverse(DictEnemyConverType, enemiesById, check);
+        Reverse(DictBossConvertType, bossesById, check);
+    }
+
+    private static void Reverse<TKind, TId>(IReadOnlyDictionary<TKind, TId> ids, Dictionary<TId, TKind> kinds, ContentCheck check)
+        where TKind : DataAsset
+        where TId : struct, Enum
+    {
+        foreach (TKind kind in check.Library.Table<TKind>())
+        {
+            check.Require(ids.TryGetValue(kind, out TId id) && kinds.TryAdd(id, kind), $"\"{kind}\" needs an id of its own");
+        }
+    }
+}
