@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Audio;
 using Marvek.Kelvane.Engine.Content;
 using Marvek.Kelvane.Engine.Drawing;
+using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Engine.Input;
 using Marvek.Kelvane.Engine.Physics;
 using Marvek.Kelvane.Engine.Scenes;
@@ -53,6 +54,7 @@ public sealed class App : IDisposable
     public Camera Camera { get; } = new();
     public AudioMixer Audio { get; } = new();
     public Physics2D Physics2D { get; } = new();
+    public EntityWorld World { get; } = new();
     public Device Device { get; } = new();
     public int FaultCount { get; private set; }
     public bool IsInBackground { get; private set; }
@@ -190,6 +192,7 @@ public sealed class App : IDisposable
     private void StepGame()
     {
         Scenes.ApplyPendingLoads();
+        World.RunInitializationStep();
         while (FrameClock.TakePhysicsStep())
         {
             Hooks.RunPhysicsStep();
@@ -198,6 +201,7 @@ public sealed class App : IDisposable
 
         Hooks.RunFrame();
         Scheduler.Run();
+        World.RunSimulationStep(this);
         Hooks.RunLateFrame();
         Scheduler.RunEndOfFrame();
     }

@@ -58,5 +58,5 @@ internal sealed class BreakagePasses(EntityStore entities, CommandBuffer command
     }
 
     private SceneObject Show(FxType effect, Entity place) =>
-        SimplePool.Spawn(PrefabStorage.Instance.dictPrefab[effect], entities.PositionOf(place), Quaternion.Identity);
+        SimplePool.Spawn(PrefabStorage.Instance.DictPrefab[effect], entities.PositionOf(place), Quaternion.Identity);
 }
