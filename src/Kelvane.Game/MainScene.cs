@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Game.Combat.Effects;
 using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Framework.Shell;
 
@@ -9,7 +10,7 @@ public static class MainScene
     public static void Build(SceneObject root)
     {
         var canvases = new MainCanvases(root);
-        root.AddChild("Pooled objects").Add(new PrefabStorage());
+        root.AddChild("Pooled objects").Add(new PrefabStorage { DictPrefab = CombatEffects.ByType });
 
         UiController uiController = root.AddChild("Lobby screens").Add(new UiController
         {

@@ -1,3 +1,13 @@
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Damage;
+using Marvek.Kelvane.Game.Combat.Destruction;
+using Marvek.Kelvane.Game.Combat.Flight;
+using Marvek.Kelvane.Game.Combat.Links;
+using Marvek.Kelvane.Game.Combat.Pulses;
+using Marvek.Kelvane.Game.Combat.Steering;
+using Marvek.Kelvane.Game.Run.Data;
+
 namespace Marvek.Kelvane.Game.Combat;
 
 /// <summary>The entity world of the runs: its systems in their fixed order, and the services that run code calls.</summary>

@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
 
 namespace Marvek.Kelvane.Game.Combat;
 

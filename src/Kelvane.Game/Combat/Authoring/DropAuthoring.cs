@@ -1,4 +1,6 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Components;
+
+namespace Marvek.Kelvane.Game.Combat.Authoring;
 
 /// <summary>An experience rune.</summary>
 public sealed class ExpRuneAuthoring : SpriteAuthoring

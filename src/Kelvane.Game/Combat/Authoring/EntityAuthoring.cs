@@ -1,4 +1,9 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Links;
+
+namespace Marvek.Kelvane.Game.Combat.Authoring;
 
 /// <summary>Settings in a data file that bake themselves into an entity template when the content loads.</summary>
 public abstract class EntityAuthoring : EntityTemplate, IValidated

@@ -1,4 +1,9 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Links;
+using Marvek.Kelvane.Game.Run.Data;
+
+namespace Marvek.Kelvane.Game.Combat.Authoring;
 
 /// <summary>The player's entity.</summary>
 public sealed class PlayerEntityAuthoring : EntityAuthoring

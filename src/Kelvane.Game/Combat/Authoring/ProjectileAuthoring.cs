@@ -1,4 +1,6 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Components;
+
+namespace Marvek.Kelvane.Game.Combat.Authoring;
 
 /// <summary>What straight and arcing projectiles share.</summary>
 public abstract class ProjectileAuthoring : SpriteAuthoring

@@ -1,4 +1,7 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
+
+namespace Marvek.Kelvane.Game.Combat.Authoring;
 
 /// <summary>The templates of the player's entity and of everything that its weapons and skills launch.</summary>
 [DataFile("combat/player.json")]

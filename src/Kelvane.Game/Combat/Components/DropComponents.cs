@@ -1,6 +1,4 @@
-using Marvek.Kelvane.Game.Framework;
-
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Components;
 
 /// <summary>The rune that a kill drops and the experience that it grants at once.</summary>
 public record struct ExpRuneData(ExpRuneType ExpRuneType, float amountExp);

@@ -1,4 +1,4 @@
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Components;
 
 /// <summary>Hit points; an enemy at 0 or below is dead.</summary>
 public record struct HealthPoints(float Value);

@@ -1,6 +1,6 @@
 using Marvek.Kelvane.Engine.Entities;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Components;
 
 /// <summary>World units per second on a straight flight, or the share of a curved flight covered per second.</summary>
 public record struct MoveSpeed(float Value);

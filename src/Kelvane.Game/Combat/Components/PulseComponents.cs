@@ -1,4 +1,4 @@
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Components;
 
 /// <summary>Lets an enemy squash when hit, for this many seconds.</summary>
 public record struct FlashColor(float Duration);

@@ -1,4 +1,4 @@
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Components;
 
 /// <summary>An enemy, a mini-boss or a boss.</summary>
 public record struct EnemyTag;

@@ -1,6 +1,8 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Pulses;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Damage;
 
 /// <summary>The steps that every kind of area damage shares, recording into one command buffer.</summary>
 internal sealed class AreaStrike(EntityStore entities, CommandBuffer commands)

@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Damage;
 
 /// <summary>Hands enemies without health to the next frame's destroy pass; the run sees to the boss and the player.</summary>
 internal sealed class CheckEnemyHealthSystem(EntityWorld world) : IEntitySystem

@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Damage;
 
 /// <summary>The operations that call resting runes and pick-ups to the player.</summary>
 public sealed partial class DetectEnemySystem

@@ -1,7 +1,8 @@
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Damage;
 
 /// <summary>Answers the run's area damage, scans and targeting; health changes at once, all else after the simulation step.</summary>
 public sealed partial class DetectEnemySystem(EntityWorld world)

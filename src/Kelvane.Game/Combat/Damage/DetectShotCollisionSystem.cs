@@ -1,7 +1,9 @@
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Pulses;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Damage;
 
 /// <summary>Casts each straight projectile's rays one step ahead and applies what they hit.</summary>
 internal sealed class DetectShotCollisionSystem : IEntitySystem

@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Damage;
 
 /// <summary>Drains the player's health for every enemy that touches the player.</summary>
 internal sealed class EnemyContactDamageSystem(EntityWorld world) : IEntitySystem

@@ -1,4 +1,7 @@
-namespace X;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
+
+namespace Marvek.Kelvane.Game.Combat.Damage;
 
 /// <summary>A hit that something other than the ray test found for a projectile.</summary>
 public record struct ShotCollision(Vector3 Position, Entity HitEntity);

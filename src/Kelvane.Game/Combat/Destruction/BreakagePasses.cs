@@ -1,4 +1,11 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Authoring;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Damage;
+using Marvek.Kelvane.Game.Combat.Effects;
+using Marvek.Kelvane.Game.Framework.Sound;
+
+namespace Marvek.Kelvane.Game.Combat.Destruction;
 
 /// <summary>Gives fire bombs, explosive projectiles and crates their visible end.</summary>
 internal sealed class BreakagePasses(EntityStore entities, CommandBuffer commands)

@@ -1,6 +1,8 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Authoring;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Destruction;
 
 /// <summary>Turns entities tagged for destruction into their consequences and removes them at the start of the next frame.</summary>
 public sealed class DestroyEntitySystem : IEntitySystem

@@ -1,4 +1,4 @@
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Effects;
 
 /// <summary>A burning field that damages the enemies standing in it at every tick.</summary>
 public sealed class DotFieldController : Behaviour

@@ -1,7 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
-using Marvek.Kelvane.Game.Framework;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Flight;
 
 /// <summary>Advances flights along a curve and hands an entity that has arrived to the destroy pass, where it last was.</summary>
 internal abstract class CurvedFlightSystem(EntityWorld world, EntityQuery query)

@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Flight;
 
 /// <summary>A system that advances its entities in parallel and leaves the paused ones alone.</summary>
 internal abstract class PausableSystem : IEntitySystem

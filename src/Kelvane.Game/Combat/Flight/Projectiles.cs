@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Flight;
 
 /// <summary>Creates projectile entities with everything that their flight needs.</summary>
 public static class Projectiles

@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Flight;
 
 /// <summary>Flies straight projectiles along their direction.</summary>
 internal sealed class BulletMoveSystem(EntityWorld world)

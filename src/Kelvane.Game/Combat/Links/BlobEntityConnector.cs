@@ -1,4 +1,7 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
+
+namespace Marvek.Kelvane.Game.Combat.Links;
 
 /// <summary>Keeps an enemy's sprite body on its entity, and notices the entity's end.</summary>
 public sealed class BlobEntityConnector(RigRenderer visualAnim) : Behaviour

@@ -1,4 +1,7 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Authoring;
+
+namespace Marvek.Kelvane.Game.Combat.Links;
 
 /// <summary>An enemy's pooled sprite body: it walks while its entity lives, then plays its death and returns to the pool.</summary>
 public sealed class BlobMonoController : Behaviour

@@ -1,4 +1,6 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+
+namespace Marvek.Kelvane.Game.Combat.Links;
 
 /// <summary>The sprite bodies of the living enemies, which it moves after every frame.</summary>
 public sealed class EnemyBodies : Behaviour

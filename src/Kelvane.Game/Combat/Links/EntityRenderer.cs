@@ -1,4 +1,7 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
+
+namespace Marvek.Kelvane.Game.Combat.Links;
 
 /// <summary>The sprite that shows an entity, and how it is drawn.</summary>
 public record struct EntityLook(int SpriteId, SortLayer Layer, float Scale, uint Tint, float Spin, float ShadowWidth, bool PointsForward);

@@ -1,4 +1,7 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
+
+namespace Marvek.Kelvane.Game.Combat.Links;
 
 /// <summary>Lets the player's or a boss's scene object carry its entity along.</summary>
 public sealed class FollowEntity : Behaviour

@@ -1,4 +1,7 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
+
+namespace Marvek.Kelvane.Game.Combat.Links;
 
 /// <summary>A pooled trail that follows a projectile entity and returns to its pool when the entity is gone.</summary>
 public sealed class FollowObject : Behaviour

@@ -1,4 +1,7 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Effects;
+
+namespace Marvek.Kelvane.Game.Combat.Links;
 
 /// <summary>Hands out trails and moves them after every frame.</summary>
 public sealed class TrailSpawner : Behaviour

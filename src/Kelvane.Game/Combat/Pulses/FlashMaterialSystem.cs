@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Pulses;
 
 /// <summary>Squashes enemies that were just hit, and eases every animated scale back to rest afterwards.</summary>
 internal sealed class FlashMaterialSystem : IEntitySystem

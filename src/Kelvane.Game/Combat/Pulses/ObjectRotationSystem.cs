@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Pulses;
 
 /// <summary>Swings the scale of pulsing entities between rest and peak.</summary>
 internal sealed class ObjectRotationSystem(EntityWorld world) : IEntitySystem

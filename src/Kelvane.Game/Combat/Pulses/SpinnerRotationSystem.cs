@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Pulses;
 
 /// <summary>Turns the pictures of spinner blades about the upright axis.</summary>
 internal sealed class SpinnerRotationSystem(EntityWorld world) : IEntitySystem

@@ -1,7 +1,8 @@
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Combat.Components;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Steering;
 
 /// <summary>Walks every enemy toward the player and round the other enemies.</summary>
 internal sealed class EnemyMoveManager

@@ -1,6 +1,6 @@
 using Marvek.Kelvane.Engine.Entities;
 
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Steering;
 
 /// <summary>Steers the crowd in every frame in which the run lets enemies walk.</summary>
 internal sealed class EnemyMoveSystem(EnemyMoveManager steering) : IEntitySystem

@@ -1,4 +1,4 @@
-namespace Marvek.Kelvane.Game.Combat;
+namespace Marvek.Kelvane.Game.Combat.Steering;
 
 /// <summary>How the crowd looks for its way.</summary>
 [DataFile("combat/steering.json")]

@@ -1,4 +1,8 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Authoring;
+
+namespace Marvek.Kelvane.Game.Run.Data;
 
 /// <summary>The stat sheet of a boss, and the entity template baked from it.</summary>
 [DataTable("run/bosses.json")]

@@ -1,4 +1,6 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat;
+
+namespace Marvek.Kelvane.Game.Run.Data;
 
 /// <summary>How enemies grow with the player's level, and the ids that entities know enemy and boss kinds by.</summary>
 [DataFile("run/general.json")]

@@ -1,4 +1,8 @@
-namespace Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Authoring;
+
+namespace Marvek.Kelvane.Game.Run.Data;
 
 /// <summary>The identity of one enemy or mini-boss kind, by which chapters set caps and choose stats.</summary>
 [DataTable("run/enemy-types.json")]
