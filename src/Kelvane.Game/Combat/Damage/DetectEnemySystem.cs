@@ -76,10 +76,10 @@ public sealed partial class DetectEnemySystem(EntityWorld world)
     {
         foreach (Entity player in exposedPlayers)
         {
-            ref float health = ref entities.Get<HealthPoints>(player).Value;
-            if (health > 0f && Ground.Distance(entities.PositionOf(player), centerPos) <= radius)
+            ref HealthPoints health = ref entities.Get<HealthPoints>(player);
+            if (health.Value > 0f && Ground.Distance(entities.PositionOf(player), centerPos) <= radius)
             {
-                health = Math.Max(health - damage, 0f);
+                health.Value = Math.Max(health.Value - damage, 0f);
             }
         }
     }
