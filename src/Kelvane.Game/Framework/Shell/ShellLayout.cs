@@ -43,6 +43,18 @@ public static class ShellLayout
         return root.Add(new UiSharedBackground { ImgBg = fill });
     }
 
+    public static PopupNoInternet OfflinePanel(SceneObject scene)
+    {
+        Canvas canvas = scene.AddChild(new Canvas("Offline", CanvasOrder.Offline));
+        Element panel = canvas.Page("Offline panel");
+        Popup popup = panel.Popup("You are offline", 860f, 720f, Theme.Red);
+        popup.Image("icons/offline", 240f).At(Anchor.Top, 0f, -290f).Pulsing();
+        popup.InkText("Check your connection", Theme.HeadingSize).Sized(760f, 80f).At(Anchor.Top, 0f, -480f);
+        popup.InkText("The game is paused, and goes on by itself once you are back online.").Sized(740f, 120f)
+            .At(Anchor.Top, 0f, -590f);
+        return canvas.Add(new PopupNoInternet(panel));
+    }
+
     /// <summary>The game's own sky with its rays, as behind the logo.</summary>
     public static Image BrandedSky(this Element parent)
     {

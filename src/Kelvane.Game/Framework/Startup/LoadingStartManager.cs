@@ -20,7 +20,7 @@ public sealed class LoadingStartManager : Behaviour
     public required ConsentFlowManager PopupGDPR { get; init; }
 
     /// <summary>The seconds that the bar takes to fill.</summary>
-    public float TimeLoading { get; init; } = 2f;
+    public float TimeLoading { get; init; } = 5f;
 
     public static LoadingStartManager Instance => App.Get<LoadingStartManager>();
 

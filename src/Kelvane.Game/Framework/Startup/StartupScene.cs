@@ -3,6 +3,8 @@ namespace Marvek.Kelvane.Game.Framework.Startup;
 /// <summary>The first scene: the loading screen, and the services that live as long as the application.</summary>
 public static class StartupScene
 {
+    private const float LoadingSeconds = 2f;
+
     public static void Build(SceneObject root)
     {
         ServiceObjects.Build(root);
@@ -12,6 +14,7 @@ public static class StartupScene
         {
             Group = overlay,
             ImgLoading = SplashLayout.Build(overlay),
+            TimeLoading = LoadingSeconds,
             PopupGDPR = startup.Add(new ConsentFlowManager()),
         });
     }
