@@ -13,7 +13,7 @@ public static class ForceBarLayout
     public static ForceBar Build(Element parent, float y)
     {
         Element root = parent.Group("Multiplier bar", Width, Height).At(0f, y);
-        Image track = root.Inset(Width, TrackHeight, Theme.Ink).At(Anchor.Top, 0f, -TrackHeight / 2f);
+        Image track = root.Inset(Width, TrackHeight, Theme.Ink).At(Anchor.Bottom, 0f, TrackHeight / 2f);
         Element lane = track.Group("Lane", Width - 2f * Rim, TrackHeight - 2f * Rim);
         float pitch = lane.Size.X / Segments.Length;
         foreach ((int index, (int value, Color color)) in Segments.Index())
@@ -25,7 +25,7 @@ public static class ForceBarLayout
 
         return root.Add(new ForceBar
         {
-            Handle = lane.Image("icons/arrow-up", 100f).At(Anchor.BottomLeft, 0f, -28f),
+            Handle = lane.Image("wheel/pointer", 88f, 110f).At(Anchor.TopLeft, 0f, 26f),
             Length = lane.Size.X,
             Values = [.. Segments.Select(segment => segment.Value)],
         });

@@ -3,7 +3,7 @@ using Marvek.Kelvane.Game.Framework.Levels;
 using Marvek.Kelvane.Game.Framework.States;
 using Marvek.Kelvane.Game.Run;
 
-namespace Marvek.Kelvane.Tests.Framework;
+namespace Marvek.Kelvane.Tests.Game.Framework;
 
 public sealed class LevelTests
 {
@@ -20,8 +20,8 @@ public sealed class LevelTests
 
         Assert.Equal(2, PlayerDataManager.Instance.GetDataLevel().DisplayLevel);
         Assert.Equal(
-            """{"levelType":0,"displayLevel":2,"levelTypesIndex":{"Normal":{"levelType":0,"currentLevel":1,"maxLevel":1}},"""
-            + "\"isKeyCollected\":false}",
+            """{"levelType":0,"displayLevel":2,"isKeyCollected":false,"levelTypesIndex":"""
+            + """{"Normal":{"levelType":0,"currentLevel":1,"maxLevel":1}}}""",
             Preferences.GetString("DataLevel"));
     }
 

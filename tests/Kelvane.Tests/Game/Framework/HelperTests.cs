@@ -1,4 +1,4 @@
-namespace Marvek.Kelvane.Tests.Framework;
+namespace Marvek.Kelvane.Tests.Game.Framework;
 
 public sealed class HelperTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Marvek.Kelvane.Game.Framework.Startup;
 using Marvek.Kelvane.Game.Meta.Equipment;
 
-namespace Marvek.Kelvane.Tests.Framework;
+namespace Marvek.Kelvane.Tests.Game.Framework;
 
 public sealed class StartupTests
 {

@@ -1,6 +1,6 @@
 using Marvek.Kelvane.Game.Framework.States;
 
-namespace Marvek.Kelvane.Tests.Framework;
+namespace Marvek.Kelvane.Tests.Game.Framework;
 
 public sealed class StateMachineTests : IDisposable
 {

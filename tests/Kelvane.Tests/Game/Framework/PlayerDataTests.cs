@@ -4,7 +4,7 @@ using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Cosmetics;
 using Marvek.Kelvane.Game.Meta.Equipment;
 
-namespace Marvek.Kelvane.Tests.Framework;
+namespace Marvek.Kelvane.Tests.Game.Framework;
 
 public sealed class PlayerDataTests : IDisposable
 {
