@@ -37,6 +37,7 @@ internal sealed class AudioDevice : IDisposable
     /// <summary>Opens the default device, or returns null when there is none and the game is to run silent.</summary>
     public static AudioDevice? TryOpen(AudioMixer mixer, IEnumerable<AudioClip> clips)
     {
+        AlsaComplaints.Silence();
         try
         {
             var stream = new DynamicSoundEffectInstance(AudioFormat.SampleRate, AudioChannels.Stereo);

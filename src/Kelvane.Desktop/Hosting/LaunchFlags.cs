@@ -19,6 +19,13 @@ internal sealed record LaunchFlags(string DataFolder, int Seed, int? Frames)
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultDataFolder(),
         };
+        dataFolder.Validators.Add(result =>
+        {
+            if (result.Tokens.Any(token => string.IsNullOrWhiteSpace(token.Value) || token.Value.StartsWith("--")))
+            {
+                result.AddError("--data-dir needs a folder.");
+            }
+        });
         var seed = new Option<int?>("--seed")
         {
             Description = "Fixes the random source.",

@@ -53,6 +53,12 @@ internal sealed class GraphicsHost : Microsoft.Xna.Framework.Game
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null or "")
+        {
+            // There can be no Wayland here, and looking for it would print a complaint of its own.
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11,offscreen");
+        }
+
         bool hasVideo = Sdl.InitSubsystem(Sdl.VideoSubsystem) == 0;
         if (!hasVideo || needsDisplay && Marshal.PtrToStringUTF8(Sdl.GetCurrentVideoDriver()) is "offscreen" or "dummy" or "evdev")
         {
