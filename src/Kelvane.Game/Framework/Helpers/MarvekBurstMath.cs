@@ -18,7 +18,9 @@ public static class MarvekBurstMath
 
     /// <summary>Points a whole number of degrees apart, starting at -z and going on towards +x.</summary>
     public static Vector3[] GetCirclePoints(Vector3 centerPos, float radius, int numberOfPoints) =>
-        [.. Enumerable.Range(0, numberOfPoints).Select(k => GetLandingPosition(centerPos, 90f, 360 / numberOfPoints * k, radius))];
+    [
+        .. Enumerable.Range(0, numberOfPoints).Select(k => GetLandingPosition(centerPos, 90f, 360 / numberOfPoints * k, radius)),
+    ];
 
     /// <summary>Evenly spaced points along a ray, without its origin.</summary>
     public static Vector3[] GetBlastRayPos(Vector3 centerPos, Vector3 dir, int numberOfBlast, float distancePerBlast) =>

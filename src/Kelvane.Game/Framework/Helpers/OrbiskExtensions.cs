@@ -4,7 +4,7 @@ namespace Marvek.Kelvane.Game.Framework.Helpers;
 public static class OrbiskExtensions
 {
     public static Vector3 RandomPoint(Vector3 centre, Vector3 extents) =>
-        centre + new Vector3(Rng.Range(-extents.X, extents.X), Rng.Range(-extents.Y, extents.Y), Rng.Range(-extents.Z, extents.Z));
+        centre + extents * new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
 
     public static Vector3 GetVectorFromAngle(float angle) => GetVectorFromAngle2D(angle).AsVector2().ToVectorXZ();
 

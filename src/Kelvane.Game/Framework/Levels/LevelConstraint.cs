@@ -25,7 +25,8 @@ public sealed class LevelConstraint(params int[] startIndexes)
         [int start] => SceneCount - start,
     };
 
-    public LevelType GetLevelTypeFromBuildIndex(int buildIndex) => (LevelType)(GetStartIndex() == 0 ? 0 : buildIndex / GetStartIndex());
+    public LevelType GetLevelTypeFromBuildIndex(int buildIndex) =>
+        (LevelType)(GetStartIndex() == 0 ? 0 : buildIndex / GetStartIndex());
 
     public int GetLevelIndexFromBuildIndex(int buildIndex) => buildIndex - GetStartIndex(GetLevelTypeFromBuildIndex(buildIndex));
 

@@ -19,8 +19,8 @@ public abstract class LevelManager : Behaviour
     {
         if (Result != LevelResult.NotDecided)
         {
-            Log.Warning(
-                $"Level has already ended with result ${Result} but another request for result ${levelResult} is still being sent!");
+            Log.Warning($"Level has already ended with result ${Result} "
+                + $"but another request for result ${levelResult} is still being sent!");
             return;
         }
 

@@ -19,7 +19,9 @@ public sealed partial class PlayerDataManager
         string json = Preferences.GetString(DataLevelKey);
         try
         {
-            OrbiskDataLevel = json.Length == 0 ? new OrbiskDataLevel() : JsonSerializer.Deserialize<OrbiskDataLevel>(json, LevelFormat);
+            OrbiskDataLevel = json.Length == 0
+                ? new OrbiskDataLevel()
+                : JsonSerializer.Deserialize<OrbiskDataLevel>(json, LevelFormat);
         }
         catch (JsonException exception)
         {

@@ -16,7 +16,8 @@ public sealed class HelperTests : IDisposable
     [InlineData(1_000_000_000_000, "1T")]
     [InlineData(1_000_000_000_000_000, "1000T")]
     [InlineData(long.MaxValue, "9223372.04T")]
-    public void Large_numbers_are_shortened(long number, string text) => Assert.Equal(text, MarvekExtensions.FormatLargeNumber(number));
+    public void Large_numbers_are_shortened(long number, string text) =>
+        Assert.Equal(text, MarvekExtensions.FormatLargeNumber(number));
 
     [Fact]
     public void Times_show_whole_minutes_and_seconds()

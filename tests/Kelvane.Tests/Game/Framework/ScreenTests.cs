@@ -30,7 +30,8 @@ public sealed class ScreenTests : IDisposable
     [InlineData(false, true, false)]
     public void Closing_destroys_only_a_screen_that_is_not_to_be_disabled(bool disable, bool destroy, bool survives)
     {
-        UICanvas screen = canvas.Page("Screen").Add(new UICanvas { IsDisableWhenClosed = disable, IsDestroyWhenClosed = destroy });
+        UICanvas screen = canvas.Page("Screen")
+            .Add(new UICanvas { IsDisableWhenClosed = disable, IsDestroyWhenClosed = destroy });
         screen.Show(true);
         screen.OnBackPressed();
         game.Step();
