@@ -10,6 +10,7 @@ internal sealed class AdvertStage(SettingsFile settings, TimeProvider clock)
     public const string NoFill = "No advert is available.";
     public const string NotLoaded = "The advert is not loaded.";
     private const string CannotShow = "The advert could not be shown.";
+    private const float ShortestBannerTip = 1f;
 
     private readonly Dictionary<AdFormat, BannerStrip> banners = [];
     private (AdvertCard Card, AdFormat Format, Action<AdEvent> Report)? showing;
@@ -62,7 +63,7 @@ internal sealed class AdvertStage(SettingsFile settings, TimeProvider clock)
         foreach (var (format, banner) in banners)
         {
             banner.Age += realDelta;
-            if (banner.Age >= settings.Current.For(format).Seconds)
+            if (banner.Age >= Math.Max(ShortestBannerTip, settings.Current.For(format).Seconds))
             {
                 banner.Show(NextTip());
             }

@@ -35,8 +35,8 @@ internal sealed class LocalStore(SettingsFile settings, CallQueue answers, Actio
     {
         var canvas = Overlay.Open("Thanks", Overlay.FormOrder);
         var popup = canvas.Popup("Thank you!", 860f, 800f, Theme.Green);
-        popup.Rays(420f, Theme.Sand).At(0f, 120f);
-        popup.Image("icons/heart", 220f).At(0f, 120f).Pulsing(0.08f);
+        popup.Rays(320f, Theme.Sand).At(0f, 115f);
+        popup.Image("icons/heart", 200f).At(0f, 115f).Pulsing(0.08f);
         popup.InkText(message, 42f).Sized(740f, 160f).At(0f, -100f);
         popup.Button("OK").At(Anchor.Bottom, 0f, 120f).OnClick(() =>
         {

@@ -1,0 +1,115 @@
+using System.Text.Json;
+using Marvek.Kelvane.Engine.Platform;
+using Marvek.Kelvane.Engine.Storage;
+using Marvek.Kelvane.LocalServices;
+using Marvek.Kelvane.LocalServices.Reports;
+using Marvek.Kelvane.LocalServices.Settings;
+using Marvek.Kelvane.LocalServices.Store;
+
+namespace Marvek.Kelvane.Tests.LocalServices;
+
+/// <summary>The files of the data folder that the services read and write.</summary>
+public sealed class LocalPlatformTests
+{
+    private readonly MemoryFolder folder = new();
+    private readonly List<string> warnings = [];
+
+    [Fact]
+    public void SettingsKeepTheDefaultsTheyLeaveOutAndFollowTheFile()
+    {
+        folder.WriteText("services.json", """{ "networkReachable": false, "rewardedVideo": { "outcome": "noFill" } }""");
+        var file = new SettingsFile(folder, warnings.Add);
+        var video = file.Current.RewardedVideo;
+        Assert.Equal((false, AdvertOutcome.NoFill, 3f), (file.IsReachable, video.Outcome, video.Seconds));
+
+        folder.WriteText("services.json", "{}");
+        file.Tick(1f);
+        Assert.True(file.IsReachable);
+        Assert.Empty(warnings);
+    }
+
+    [Theory]
+    [InlineData("", "line 1")]
+    [InlineData("null", "not a valid setting")]
+    [InlineData("""{ "networkReachable": false, "netwrok": 1 }""", "netwrok")]
+    [InlineData("""{ "networkReachable": false, "appOpen": { "outcome": "maybe" } }""", "appOpen.outcome")]
+    [InlineData("""{ "networkReachable": false, "appOpen": null }""", "not a valid setting")]
+    [InlineData("""{ "networkReachable": false, "storeAddress": null }""", "storeAddress")]
+    [InlineData("""{ "networkReachable": false, "interstitial": { "seconds": -1 } }""", "seconds")]
+    [InlineData("""{ "networkReachable": false, "storeAddress": "file:///bin/sh" }""", "http")]
+    public void MalformedSettingsGiveOneMessageAndTheDefaults(string text, string mentions)
+    {
+        folder.WriteText("services.json", text);
+        var file = new SettingsFile(folder, warnings.Add);
+        file.Tick(1f);
+        Assert.Contains(mentions, Assert.Single(warnings));
+        Assert.True(file.IsReachable);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/kelvane", true)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("ftp://example.org", false)]
+    [InlineData("", false)]
+    public void OnlyAWebAddressIsEverOpened(string address, bool opens)
+    {
+        using var game = new GameDriver(scenes: []);
+        var file = new SettingsFile(folder, warnings.Add);
+        file.Current.StoreAddress = address;
+        List<Uri> opened = [];
+        new LocalStore(file, new CallQueue(), opened.Add).OpenStorePage();
+        Assert.Equal((opens, !opens), (opened.Count == 1, game.Sees("no store page")));
+    }
+
+    [Fact]
+    public void AMalformedRemoteFileGivesOneMessageAndAFailedFetch()
+    {
+        folder.WriteText("remote-config.json", "[1, 2");
+        using var app = Start();
+        FetchResult? result = null;
+        App.Get<IRemoteConfig>().Fetch(TimeSpan.Zero, answer => result = answer);
+        Assert.Null(result);
+        app.Step(0.1f);
+        Assert.Equal(FetchStatus.Failed, result?.Status);
+        Assert.StartsWith("remote-config.json", Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void AFaultReachesTheCrashLogWithItsBreadcrumbsWithoutFloodingIt()
+    {
+        using var app = Start();
+        Logger.Log("opened the shop");
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            app.Guard(() => throw new InvalidOperationException("out of stock"));
+        }
+
+        var lines = folder.ReadText("crashes.jsonl").TrimEnd().Split('\n');
+        Assert.Equal(10, lines.Length);
+        Assert.All(lines, line => Assert.Matches("out of stock.*opened the shop", line));
+    }
+
+    [Fact]
+    public void ALogStaysBoundedAndKeepsItsNewestLinesWhole()
+    {
+        var log = new JsonLinesLog(folder, "events", TimeProvider.System, writeOffThread: true);
+        for (var number = 1; number <= 200; number++)
+        {
+            log.Add(new("number", number), new("padding", new string('x', 10_000)));
+        }
+
+        log.Flush();
+        Assert.Equal(["events.jsonl", "events.previous.jsonl"], folder.Names);
+        Assert.All(folder.Names, name => Assert.InRange(folder.SizeOf(name), 1, JsonLinesLog.MaxBytes));
+        using var last = JsonDocument.Parse(folder.ReadText("events.jsonl").TrimEnd().Split('\n')[^1]);
+        Assert.Equal(200, last.RootElement.GetProperty("number").GetInt32());
+    }
+
+    private App Start()
+    {
+        var platform = new LocalPlatform(folder, TimeProvider.System, isDriven: true, warnings.Add);
+        var app = new App(new AppOptions { Content = GameDriver.Content, Services = platform.Services });
+        platform.Watch(app);
+        return app;
+    }
+}
