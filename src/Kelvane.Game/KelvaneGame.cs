@@ -29,7 +29,9 @@ public static class KelvaneGame
         [SoundManager.ResourcePath] = SoundManager.Template,
     };
 
+    /// <summary>The types among which the data classes are found.</summary>
+    public static Type[] ContentTypes => [typeof(PlayingTips), .. typeof(KelvaneGame).Assembly.GetTypes()];
+
     /// <exception cref="ContentException">Something in the folder is missing or wrong.</exception>
-    public static ContentLibrary LoadContent(string folder) =>
-        ContentLoader.Load(folder, [typeof(PlayingTips), .. typeof(KelvaneGame).Assembly.GetTypes()]);
+    public static ContentLibrary LoadContent(string folder) => ContentLoader.Load(folder, ContentTypes);
 }

@@ -15,11 +15,11 @@ public sealed class ConsentTests
         game.Advance(10f);
         Assert.False(LoadingStartManager.Instance.IsHandedOver);
         game.Tap(answer);
-        game.AdvanceUntil(() => LoadingStartManager.Instance.IsHandedOver);
+        game.PassSplash();
 
         game.Restart();
         game.AdvanceUntil(() => game.Platform.CardOnScreen == AdFormat.AppOpen);
-        game.AdvanceUntil(() => LoadingStartManager.Instance.IsHandedOver);
+        game.PassSplash();
         Assert.Equal((keepsLogs, keepsLogs), (game.Save.Exists("analytics.jsonl"), game.Save.Exists("revenue.jsonl")));
     }
 
@@ -30,6 +30,6 @@ public sealed class ConsentTests
         game.Save.ChangesLeft = 0;
         game.Advance(1f);
         game.Tap("Allow");
-        game.AdvanceUntil(() => LoadingStartManager.Instance.IsHandedOver);
+        game.PassSplash();
     }
 }

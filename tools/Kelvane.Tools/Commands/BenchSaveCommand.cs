@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Equipment;
+using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tools.Commands;
 
@@ -18,8 +19,12 @@ internal sealed class BenchSaveCommand() : ToolCommand("bench save", "Times savi
         try
         {
             var store = new SaveStore(new DiskFolder(directory.FullName), writeOffThread: true);
-            using var app = new App(new AppOptions { Content = Driving.GameDriver.Content, Services = [store] });
+            using var app = new App(new AppOptions { Content = GameDriver.Content, Services = [store] });
             List<EquipmentData> items = [.. Enumerable.Range(0, Items).Select(i => new EquipmentData { Id = $"item-{i % 30}" })];
+
+            // The game has read a record behind its loading screen, and so prepared the serialiser, before it saves a list.
+            Records.Save(Key, items[0]);
+            Records.Load<EquipmentData>(Key);
             List<double> saves = [], commits = [], loads = [];
             for (var round = 0; round < Rounds; round++)
             {

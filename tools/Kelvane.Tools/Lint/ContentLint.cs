@@ -35,7 +35,7 @@ internal static partial class ContentLint
     private static IEnumerable<string> UnreadData(string folder)
     {
         string data = Path.Combine(folder, "data");
-        IEnumerable<string?> read = typeof(KelvaneGame).Assembly.GetTypes()
+        IEnumerable<string?> read = KelvaneGame.ContentTypes
             .Select(type => type.GetCustomAttribute<DataFileAttribute>()?.Path ?? type.GetCustomAttribute<DataTableAttribute>()?.Path);
         return Directory.EnumerateFiles(data, "*.json", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(data, path).Replace('\\', '/'))

@@ -1,6 +1,5 @@
 using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
-using Marvek.Kelvane.Game.Framework.Startup;
 using Marvek.Kelvane.LocalServices.Settings;
 using Marvek.Kelvane.Tools.Driving;
 
@@ -52,9 +51,7 @@ internal sealed class ServiceScreens : IScreenSet
 
     private static StagedScreen InLobby(string name, Action<GameDriver> act) => new($"services-{name}", game =>
     {
-        Preferences.SetBool("FIRST_TIME_CHAPTER_PLAYED", true);
-        Preferences.SetBool("_IS_ALL_TUTORIAL_DONE", true);
-        game.AdvanceUntil(() => App.Find<LoadingStartManager>() is { IsHandedOver: true });
+        game.OpenLobby();
         act(game);
         game.Advance(0.8f);
     });
