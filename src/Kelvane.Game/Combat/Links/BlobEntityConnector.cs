@@ -7,7 +7,7 @@ namespace Marvek.Kelvane.Game.Combat.Links;
 public sealed class BlobEntityConnector(RigRenderer visualAnim) : Behaviour
 {
     // Jostling in a crowd moves an enemy to and fro by less than this, which must not spin it round.
-    private const float StepsBackBeforeTurning = 0.3f;
+    private const float StepsBackBeforeTurning = 0.5f;
 
     private readonly EntityStore entities = App.Current.World.Entities;
     private float farthestX;

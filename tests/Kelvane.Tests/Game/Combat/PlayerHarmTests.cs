@@ -1,0 +1,64 @@
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Components;
+
+namespace Marvek.Kelvane.Tests.Game.Combat;
+
+public sealed class PlayerHarmTests : CombatTest
+{
+    [Theory]
+    [InlineData(1, 1f, 0f, false, 99.5f)]
+    [InlineData(3, 0.5f, 0.25f, false, 98.875f)]
+    [InlineData(1, 1.01f, 0f, false, 100f)]
+    [InlineData(1, 0.5f, 0f, true, 100f)]
+    [InlineData(201, 0.5f, 0f, false, 0f)]
+    public void TouchingEnemiesDrainThePlayer(int enemies, float distance, float reduction, bool isInvulnerable, float healthLeft)
+    {
+        Entities.Add(Run.Player, new PlayerProperties(reduction));
+        Entities.Add(Run.Player, new PlayerInvulnerable(isInvulnerable));
+        for (int i = 0; i < enemies; i++)
+        {
+            Enemy(At(distance));
+        }
+
+        Step();
+        Assert.Equal(healthLeft, Health(Run.Player));
+    }
+
+    [Fact]
+    public void NothingHurtsThePlayerWhilePausedAndEverythingDoesAfterwards()
+    {
+        Enemy(At(0f, 1f));
+        Entity shot = Shot(At(-1.1f, -0.1f), damage: 10f, OwnerID.ENEMY);
+        Combat.GameFlowSystem.PauseEntities();
+        Combat.GameFlowSystem.PauseEntities();
+        Detect.OverlapDamagePlayer(Vector3.Zero, 1f, 20f);
+        Game.Advance(10f);
+        Assert.Equal((100f, At(-1.1f, -0.1f)), (Health(Run.Player), Entities.PositionOf(shot)));
+
+        Combat.GameFlowSystem.ResumeEntities();
+        Detect.OverlapDamagePlayer(Vector3.Zero, 1f, 20f);
+        Step();
+        Assert.Equal(69.5f, Health(Run.Player));
+
+        Step(3);
+        Detect.OverlapDamagePlayer(Vector3.UnitY * 9f, 1f, 500f);
+        Assert.Equal(0f, Health(Run.Player));
+        Assert.Empty(Numbers);
+    }
+
+    [Fact]
+    public void APauseFreezesFlightsButNotThoseLaunchedAfterIt()
+    {
+        Entity rune = Rune(At(3f));
+        Entity bomb = Bomb(At(20f), radius: 1f, damage: 1f);
+        Detect.MagnetAllRunes(Vector3.Zero);
+        Step(2);
+        Combat.GameFlowSystem.PauseEntities();
+        Entity late = Shot(At(30f));
+        Step(10);
+
+        Assert.Equal((0.25f, 0.5f), (Entities.Get<LifetimeCounter>(rune).Value, Entities.Get<LifetimeCounter>(bomb).Value));
+        Assert.Equal(At(40f), Entities.PositionOf(late));
+    }
+}
