@@ -14,6 +14,8 @@ namespace Marvek.Kelvane.LocalServices;
 public sealed class LocalPlatform : IHostService
 {
     private readonly CallQueue answers = new();
+    private readonly SaveStore save;
+    private readonly Action<string> warn;
     private readonly SettingsFile settings;
     private readonly AdvertStage stage;
     private readonly LocalMobileAds mobileAds;
@@ -21,13 +23,14 @@ public sealed class LocalPlatform : IHostService
     private readonly CrashLog crashLog;
     private readonly JsonLinesLog[] logs;
 
-    /// <param name="isDriven">Set when a program plays: no other thread is used, so that runs repeat, and no browser opens.</param>
-    /// <param name="warn">Is told, in one line, of a settings file that cannot be used.</param>
+    /// <param name="isDriven">Set when a program plays: all work stays on one thread, and no browser opens.</param>
+    /// <param name="warn">Is told, in one line, of a settings file that cannot be used or a last save that failed.</param>
     /// <exception cref="DataFolderException">The folder is in use, or cannot be made.</exception>
     public LocalPlatform(IDataFolder folder, TimeProvider clock, bool isDriven, Action<string> warn)
     {
         // First, because it claims the folder: a second copy of the game must not touch anything.
-        var save = new SaveStore(folder, writeOffThread: !isDriven);
+        save = new SaveStore(folder, writeOffThread: !isDriven);
+        this.warn = warn;
         JsonLinesLog events = LogOf("analytics"), revenue = LogOf("revenue"), crashes = LogOf("crashes");
         logs = [events, revenue, crashes];
         crashLog = new CrashLog(crashes);
@@ -78,6 +81,12 @@ public sealed class LocalPlatform : IHostService
 
     public void Dispose()
     {
+        save.Flush();
+        if (save.HasUnsavedChanges)
+        {
+            warn("The disk refused the last save, so the latest progress is lost. The save before it is whole.");
+        }
+
         foreach (var log in logs)
         {
             log.Flush();

@@ -52,7 +52,8 @@ internal static class SaveFormat
             ReadSection(root, "records", state.Records, value => JsonMarshal.GetRawUtf8Value(value).ToArray());
             return state;
         }
-        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (Exception error)
+            when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             return null;
         }

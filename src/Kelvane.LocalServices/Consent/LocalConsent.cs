@@ -46,7 +46,7 @@ internal sealed class LocalConsent : IConsentService
         ConsentForm.Open(allows => answers.Post(() => done(Remember(allows))));
     }
 
-    /// <summary>Takes an answer, and returns the error if it could not be stored; it holds for this launch all the same.</summary>
+    /// <summary>Takes an answer. One that cannot be stored holds for this launch, and the error is returned.</summary>
     public string? Remember(bool allows)
     {
         answer = allows;

@@ -2,7 +2,7 @@ using Marvek.Kelvane.Engine.Platform;
 
 namespace Marvek.Kelvane.LocalServices.Reports;
 
-/// <summary>Writes errors to a log with their latest breadcrumbs; one that recurs every frame is written ever less often.</summary>
+/// <summary>Writes errors to a log with their breadcrumbs; one that keeps recurring is written ever less often.</summary>
 internal sealed class CrashLog(JsonLinesLog log) : ICrashReporter
 {
     private const int BreadcrumbsKept = 20;

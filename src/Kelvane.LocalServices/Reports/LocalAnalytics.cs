@@ -43,7 +43,8 @@ internal sealed class LocalAnalytics(JsonLinesLog events, JsonLinesLog revenues,
         events.Add(new("event", name), new("parameters", parameters));
     }
 
-    public void LogAdRevenue(string network, string mediation, double revenue, string currency, params EventParameter[] parameters)
+    public void LogAdRevenue(
+        string network, string mediation, double revenue, string currency, params EventParameter[] parameters)
     {
         if (isAllowed())
         {

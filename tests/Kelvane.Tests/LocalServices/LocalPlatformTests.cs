@@ -74,6 +74,20 @@ public sealed class LocalPlatformTests
         Assert.StartsWith("remote-config.json", Assert.Single(warnings));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 0)]
+    [InlineData(0, 1)]
+    public void ALastSaveThatIsRefusedIsNotPassedOverInSilence(int changesLeft, int expectedWarnings)
+    {
+        using (Start())
+        {
+            Preferences.SetInt("GEM", 5);
+            folder.ChangesLeft = changesLeft;
+        }
+
+        Assert.Equal(expectedWarnings, warnings.Count);
+    }
+
     [Fact]
     public void AFaultReachesTheCrashLogWithItsBreadcrumbsWithoutFloodingIt()
     {

@@ -18,7 +18,8 @@ public sealed class PopupGDPR : UICanvas
         var screen = root.Add(new PopupGDPR());
         var popup = root.Popup("Adverts", 920f, 760f, Theme.Blue);
         popup.Image("icons/video", 180f).At(0f, 130f).Bobbing();
-        popup.InkText("May adverts be chosen to suit you? The game plays the same either way.", 42f).Sized(780f, 160f).At(0f, -60f);
+        popup.InkText("May adverts be chosen to suit you? The game plays the same either way.", 42f)
+            .Sized(780f, 160f).At(0f, -60f);
         popup.Button("No thanks", ButtonStyle.Indigo, 390f).At(Anchor.Bottom, -215f, 125f).OnClick(screen.OnClickNoAgree);
         popup.Button("Agree", ButtonStyle.Yellow, 390f).At(Anchor.Bottom, 215f, 125f).OnClick(screen.OnClickAgree);
         return screen;

@@ -75,10 +75,12 @@ public sealed class PopupRateGame : SinglePopup<PopupRateGame>
         var row = popup.Inset(820f, 180f, Theme.Sand).At(0f, -180f);
         return canvas.Add(new PopupRateGame
         {
-            Stars = [.. Enumerable.Range(0, MostStars).Select(i => row.Tappable($"Star {i + 1}", 140f, 140f).InRow(i, MostStars, 156f))],
+            Stars = [.. Enumerable.Range(0, MostStars).Select(StarAt)],
             BtnConfirm = popup.Button("Rate").At(Anchor.Bottom, 0f, 125f),
             BtnNoThanks = popup.Button("No thanks", ButtonStyle.Indigo).At(Anchor.Bottom, 0f, 125f),
         });
+
+        Button StarAt(int index) => row.Tappable($"Star {index + 1}", 140f, 140f).InRow(index, MostStars, 156f);
     }
 
     private void Choose(int star)

@@ -78,7 +78,8 @@ public sealed class AdvertLoadingTests : ServicesTest
         Game.WatchAdvert();
 
         Assert.Equal(["ad_impression_localmediation", "ad_impression"], Events.Where(name => name.StartsWith("ad_")));
-        Assert.Equal("local_mediation", Lines("analytics.jsonl")[^1].GetProperty("parameters").GetProperty("ad_platform").GetString());
+        var parameters = Lines("analytics.jsonl")[^1].GetProperty("parameters");
+        Assert.Equal("local_mediation", parameters.GetProperty("ad_platform").GetString());
         var revenue = Assert.Single(Lines("revenue.jsonl"));
         Assert.Equal("inter_arena_win", revenue.GetProperty("parameters").GetProperty("placement").GetString());
     }

@@ -24,7 +24,8 @@ public sealed class GameServiceTests : ServicesTest
     public void RemoteValuesReadTheSameInEveryCultureAndBadOnesGiveTheDefault()
     {
         Game.Save.WriteText(
-            "remote-config.json", """{ "dot": "12.5", "number": 0.25, "comma": "12,5", "nan": "NaN", "int": -4, "off": false }""");
+            "remote-config.json",
+            """{ "dot": "12.5", "number": 0.25, "comma": "12,5", "nan": "NaN", "int": -4, "off": false }""");
         Assert.Equal(9, DravoRemoteConfig.GetIntConfig("int", 9));
         Start();
 

@@ -94,7 +94,8 @@ public sealed class RewardedAdvertTests : ServicesTest
 
     [Theory]
     [InlineData(false, RewardAdStatus.NoInternet, "No Internet!", "reward_no_internet interstitial_no_internet")]
-    [InlineData(true, RewardAdStatus.NoVideoNoInterstitialReward, "No Video!", "no_reward no_interstitial no_reward_no_interstitial")]
+    [InlineData(
+        true, RewardAdStatus.NoVideoNoInterstitialReward, "No Video!", "no_reward no_interstitial no_reward_no_interstitial")]
     public void WithNothingToShowThePlayerIsToldWhy(bool isOnline, RewardAdStatus status, string message, string events)
     {
         Settings.NetworkReachable = isOnline;
