@@ -1,4 +1,3 @@
-using System.Runtime;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Desktop.Windowing;
 using Marvek.Kelvane.Engine;
@@ -30,7 +29,6 @@ internal static class Program
 
     private static int Play(LaunchFlags flags)
     {
-        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         Task<ContentLibrary> content = Task.Run(GameSetup.LoadContent);
         using var window = new GameWindow();
         using App app = new GameSetup(content.GetAwaiter().GetResult(), new DiskFolder(flags.DataFolder)) { Seed = flags.Seed }.Start();

@@ -12,7 +12,7 @@ internal sealed class SpriteAtlas : IDisposable
 {
     public const int Side = 4096;
 
-    private const int StandInRows = 1024;
+    private const int StandInRows = 1280;
 
     /// <summary>Frames without being shown after which an image gives way: the long unused first.</summary>
     private const int LongUnused = 600, JustUnused = 2;

@@ -12,10 +12,7 @@ internal sealed class QuadRenderer : IDisposable
     /// <summary>As many as 16-bit indices reach.</summary>
     private const int QuadsPerCall = 16383;
 
-    private static readonly Xna.Color Bars = new(0x14, 0x0f, 0x24);
-
     private readonly short[] indices = new short[QuadsPerCall * 6];
-    private readonly RasterizerState rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly VertexDeclaration layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
@@ -50,17 +47,13 @@ internal sealed class QuadRenderer : IDisposable
         PixelRect picture = letterbox.Picture;
         batch.Fill(list.Quads, letterbox.Scale);
 
-        device.RasterizerState = rasterizer;
+        device.RasterizerState = RasterizerState.CullNone;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        var whole = new PixelRect(0, 0, target.Width, target.Height);
-        if (picture != whole)
-        {
-            Clear(whole, Bars);
-        }
-
-        Clear(picture, new Xna.Color(list.Background.WithAlpha(1f).Pack()));
+        device.Viewport = new Viewport(0, 0, target.Width, target.Height);
+        device.Clear(ClearOptions.Target, new Xna.Color(list.Background.WithAlpha(1f).Pack()), 1f, 0);
+        device.Viewport = new Viewport(ToRectangle(picture));
         effect.TransformMatrix = Xna.Matrix.CreateScale(picture.Width / Screen.Width, -picture.Height / Screen.Height, 1f)
             * Xna.Matrix.CreateTranslation(0f, picture.Height, 0f);
         effect.CurrentTechnique.Passes[0].Apply();
@@ -89,18 +82,10 @@ internal sealed class QuadRenderer : IDisposable
         Atlas.Dispose();
         effect.Dispose();
         texture.Dispose();
-        rasterizer.Dispose();
         layout.Dispose();
     }
 
     private static Xna.Rectangle ToRectangle(PixelRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
-
-    private void Clear(PixelRect area, Xna.Color color)
-    {
-        device.Viewport = new Viewport(ToRectangle(area));
-        device.ScissorRectangle = ToRectangle(area);
-        device.Clear(ClearOptions.Target, color, 1f, 0);
-    }
 
     private void Upload(PixelRect place, uint[] pixels) => texture.SetData(0, ToRectangle(place), pixels, 0, pixels.Length);
 }

@@ -1,5 +1,7 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Marvek.Kelvane.Desktop.Audio;
+using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Desktop.Rendering;
 using Marvek.Kelvane.Engine;
 using Marvek.Kelvane.Engine.Drawing;
@@ -41,14 +43,15 @@ public sealed class GameWindow : IDisposable
     /// <summary>Shows the window until it is closed or the process is told to end. A window plays once.</summary>
     public void Play(App app)
     {
+        // First, because painting it also loads the SVG reader while this thread sets up the texture.
+        var icon = new WindowIcon(app.Content);
         using var renderer = new QuadRenderer(host.GraphicsDevice, app.Content, isExact: false);
         using var events = new WindowEvents(host, app.Input);
         using AudioDevice? sound = AudioDevice.TryOpen(app.Audio, app.Content.Clips);
         using PosixSignalRegistration terminate = CloseOn(PosixSignal.SIGTERM),
             interrupt = CloseOn(PosixSignal.SIGINT),
             hangUp = CloseOn(PosixSignal.SIGHUP);
-        var icon = new WindowIcon(app.Content);
-        renderer.Atlas.Preload();
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         app.Device.Vibrated += controls.Rumble;
         host.Frame = () =>
         {
@@ -57,6 +60,13 @@ public sealed class GameWindow : IDisposable
         };
         host.Presented = () =>
         {
+            if (report.Number == 1)
+            {
+                // Work for later frames waits until the player has something to look at.
+                renderer.Atlas.Preload();
+                WarmUp.Start();
+            }
+
             icon.ShowWhenReady(host.Window.Handle);
             FrameShown?.Invoke(report);
 
