@@ -21,8 +21,8 @@ internal static class Program
         }
         catch (Exception exception) when (exception is ContentException or DisplayException or DataFolderException)
         {
-            string line = exception is ContentException ? $"The game's content is broken: {exception.Message}" : exception.Message;
-            Console.Error.WriteLine(line.ReplaceLineEndings(" "));
+            string preface = exception is ContentException ? "The game's content is broken: " : "";
+            Console.Error.WriteLine(preface + exception.Message.ReplaceLineEndings(" "));
             return Failure;
         }
     }
@@ -31,7 +31,8 @@ internal static class Program
     {
         Task<ContentLibrary> content = Task.Run(GameSetup.LoadContent);
         using var window = new GameWindow();
-        using App app = new GameSetup(content.GetAwaiter().GetResult(), new DiskFolder(flags.DataFolder)) { Seed = flags.Seed }.Start();
+        var setup = new GameSetup(content.GetAwaiter().GetResult(), new DiskFolder(flags.DataFolder)) { Seed = flags.Seed };
+        using App app = setup.Start();
         if (flags.Frames is { } last)
         {
             app.Faulted += Console.Error.WriteLine;

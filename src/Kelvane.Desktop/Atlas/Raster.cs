@@ -2,7 +2,7 @@ using Marvek.Kelvane.Engine.Drawing;
 
 namespace Marvek.Kelvane.Desktop.Atlas;
 
-/// <summary>A sprite's premultiplied pixels, cut to its ink, in a border that repeats the edge so that tiles show no seam.</summary>
+/// <summary>A sprite's premultiplied pixels, cut to its ink, with the edge repeated so that tiles show no seam.</summary>
 /// <param name="Ink">The part of the sprite's canvas, from 0 to 1, that the pixels inside the border cover.</param>
 public sealed record Raster(uint[] Pixels, int Width, int Height, Rect Ink)
 {

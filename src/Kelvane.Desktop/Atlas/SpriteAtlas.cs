@@ -175,7 +175,8 @@ internal sealed class SpriteAtlas : IDisposable
         {
             for (int distance = 0; distance < SizeLevels.Count; distance++)
             {
-                if ((Images[Math.Min(level + distance, SizeLevels.Count - 1)] ?? Images[Math.Max(level - distance, 0)]) is { } image)
+                int finer = Math.Min(level + distance, SizeLevels.Count - 1), coarser = Math.Max(level - distance, 0);
+                if ((Images[finer] ?? Images[coarser]) is { } image)
                 {
                     return image;
                 }

@@ -7,7 +7,7 @@ using Marvek.Kelvane.LocalServices;
 
 namespace Marvek.Kelvane.Desktop.Hosting;
 
-/// <summary>Puts the engine, the game, the save and the services together: the one way that window, tools and tests start it.</summary>
+/// <summary>Puts engine, game, save and services together: the one way that window, tools and tests start them.</summary>
 public sealed record GameSetup(ContentLibrary Content, IDataFolder Folder)
 {
     /// <summary>The content lies beside the program, wherever it is started from.</summary>

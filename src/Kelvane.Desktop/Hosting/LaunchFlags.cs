@@ -39,8 +39,8 @@ internal sealed record LaunchFlags(string DataFolder, int Seed, int? Frames)
             CustomParser = result => WholeNumber(result, least: 1, "--frames needs a whole number above 0."),
         };
         var command = new RootCommand("Kelvane: outlast the horde.") { dataFolder, seed, frames };
-        command.SetAction(given => play(
-            new LaunchFlags(given.GetRequiredValue(dataFolder), given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(frames))));
+        command.SetAction(given => play(new LaunchFlags(
+            given.GetRequiredValue(dataFolder), given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(frames))));
 
         ParseResult parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var first, ..])
@@ -49,7 +49,8 @@ internal sealed record LaunchFlags(string DataFolder, int Seed, int? Frames)
             return UsageError;
         }
 
-        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+        return parsed.Invoke(
+            new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
     }
 
     private static int? WholeNumber(ArgumentResult result, int least, string complaint)
@@ -64,5 +65,6 @@ internal sealed record LaunchFlags(string DataFolder, int Seed, int? Frames)
     }
 
     private static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kelvane");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Kelvane");
 }

@@ -28,7 +28,8 @@ public sealed class Photographer : IDisposable
 
         byte[] pixels = new byte[size.Width * size.Height * sizeof(uint)];
         target.GetData(pixels);
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), pixels);
+        var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(format, pixels);
         using SKData png = image.Encode();
         File.WriteAllBytes(path, png.AsSpan());
     }

@@ -13,7 +13,7 @@ internal sealed class QuadBatch(SpriteAtlas atlas)
 {
     public const int CornersPerQuad = 4;
 
-    /// <summary>Screen units per art unit beyond which a sprite is a stretched wash that gains nothing from more pixels.</summary>
+    /// <summary>Screen units per art unit beyond which a sprite is a wash that gains nothing from more pixels.</summary>
     private const float LargestScale = 6f;
 
     private const float ParallelTolerance = 0.01f;
@@ -31,7 +31,8 @@ internal sealed class QuadBatch(SpriteAtlas atlas)
         Span<Quad> pieces = stackalloc Quad[QuadClipper.MaxPieces];
         foreach (ref readonly Quad quad in quads)
         {
-            if (atlas.Find(quad.SpriteId, MathF.Min(quad.Scale, LargestScale) * pixelsPerScreenUnit) is not { IsBlank: false } image)
+            float pixelsPerUnit = MathF.Min(quad.Scale, LargestScale) * pixelsPerScreenUnit;
+            if (atlas.Find(quad.SpriteId, pixelsPerUnit) is not { IsBlank: false } image)
             {
                 continue;
             }

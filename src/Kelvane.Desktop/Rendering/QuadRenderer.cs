@@ -6,7 +6,7 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Marvek.Kelvane.Desktop.Rendering;
 
-/// <summary>Turns a draw list into pixels. One texture and one blend serve all quads, so a frame is normally one draw call.</summary>
+/// <summary>Turns a draw list into pixels. One texture and one blend serve all quads, so one draw call is the rule.</summary>
 internal sealed class QuadRenderer : IDisposable
 {
     /// <summary>As many as 16-bit indices reach.</summary>

@@ -60,7 +60,8 @@ internal sealed class GraphicsHost : Microsoft.Xna.Framework.Game
         }
 
         bool hasVideo = Sdl.InitSubsystem(Sdl.VideoSubsystem) == 0;
-        if (!hasVideo || needsDisplay && Marshal.PtrToStringUTF8(Sdl.GetCurrentVideoDriver()) is "offscreen" or "dummy" or "evdev")
+        bool isInvisible = Marshal.PtrToStringUTF8(Sdl.GetCurrentVideoDriver()) is "offscreen" or "dummy" or "evdev";
+        if (!hasVideo || (needsDisplay && isInvisible))
         {
             throw new DisplayException("There is no display to open the window on.");
         }

@@ -60,7 +60,8 @@ public sealed class AtlasTests
         Sprite[] grounds = [.. Content.Sprites.Where(sprite => sprite.Name.Split('/') is ["chapters", _, "ground"])];
 
         Assert.NotEmpty(grounds);
-        Assert.All(grounds, ground => Assert.DoesNotContain(rasteriser.Rasterise(ground, 0.707f).Pixels, pixel => pixel >> 24 < 0xff));
+        Assert.All(grounds, ground =>
+            Assert.DoesNotContain(rasteriser.Rasterise(ground, 0.707f).Pixels, pixel => pixel >> 24 < 0xff));
     }
 
     [Fact]
@@ -108,7 +109,8 @@ public sealed class AtlasTests
     {
         using var atlas = new SpriteAtlas(Content, (_, _) => { }) { IsExact = true };
         var batch = new QuadBatch(atlas);
-        Corner[] corners = [.. new[] { Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY }.Select(uv => new Corner(uv * 100f, uv))];
+        Vector2[] uvs = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+        Corner[] corners = [.. uvs.Select(uv => new Corner(uv * 100f, uv))];
         int head = Content.Sprite("hero/hero#head").Id;
         Rect ink = atlas.Find(head, 1f)!.Ink;
 

@@ -46,7 +46,8 @@ public sealed class GameDriverTests : IDisposable
     }
 
     [Fact]
-    public void WaitingInVainFails() => Assert.Throws<DriverException>(() => game.AdvanceUntil(() => game.Sees("Never"), limit: 0.1f));
+    public void WaitingInVainFails() =>
+        Assert.Throws<DriverException>(() => game.AdvanceUntil(() => game.Sees("Never"), limit: 0.1f));
 
     public void Dispose() => game.Dispose();
 

@@ -34,7 +34,7 @@ internal sealed class ScreensCommand() : ToolCommand("screens", "Photographs, op
             return Play(Matching(name)[0], pixels);
         }
 
-        StagedScreen[] screens = given.GetValue(prefixes) is [_, ..] wanted ? [.. wanted.SelectMany(Matching).Distinct()] : Matching("");
+        StagedScreen[] screens = [.. (given.GetValue(prefixes) ?? []).DefaultIfEmpty("").SelectMany(Matching).Distinct()];
         if (given.GetValue(folder) is { } path)
         {
             return Photograph(screens, pixels, path);

@@ -8,7 +8,7 @@ using Marvek.Kelvane.Game;
 
 namespace Marvek.Kelvane.Tools.Lint;
 
-/// <summary>Finds what the game would refuse in a content folder, and what it would only stumble over later or never read.</summary>
+/// <summary>Finds what the game would refuse in a content folder, stumble over later, or never read.</summary>
 internal static partial class ContentLint
 {
     private const float TrialPixelsPerUnit = 0.25f;
