@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Marvek.Kelvane.Engine.Entities;
 
-/// <summary>Holds entities and their components; jobs may read and write values, but only the main thread adds or removes.</summary>
+/// <summary>Holds entities and their components; jobs may change values, but only the main thread adds or removes.</summary>
 public sealed class EntityStore
 {
     private const int InitialCapacity = 1024;
@@ -123,7 +123,8 @@ public sealed class EntityStore
     private ComponentStore<T>? StoreCarrying<T>(Entity entity) where T : unmanaged
     {
         int id = ComponentType<T>.SharedId;
-        return id < storesByType.Length && storesByType[id] is ComponentStore<T> store && Exists(entity) && store.Has(entity.Index)
+        return id < storesByType.Length && storesByType[id] is ComponentStore<T> store
+            && Exists(entity) && store.Has(entity.Index)
             ? store
             : null;
     }

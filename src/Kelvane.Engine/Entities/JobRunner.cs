@@ -6,7 +6,7 @@ namespace Marvek.Kelvane.Engine.Entities;
 public delegate void RangeJob(int start, int end);
 
 /// <summary>Runs a job in batches on the calling thread and on borrowed pool threads, and returns when all are done.</summary>
-/// <remarks>It owns no threads, so there is nothing to stop, and a busy pool only means that the caller does more itself.</remarks>
+/// <remarks>It owns no threads, so there is nothing to stop; a busy pool only leaves more for the caller.</remarks>
 public sealed class JobRunner : IThreadPoolWorkItem
 {
     private const int MostUsefulWorkers = 5;

@@ -38,7 +38,8 @@ public sealed class CollisionWorld(EntityStore entities)
         {
             ref EntityTransform transform = ref entities.Get<EntityTransform>(entity);
             EntityCollider collider = entities.Get<EntityCollider>(entity);
-            var column = new Column(entity, Ground.Flatten(transform.Position), collider.Radius * transform.Scale, collider.Filter);
+            var column =
+                new Column(entity, Ground.Flatten(transform.Position), collider.Radius * transform.Scale, collider.Filter);
             grid.Add(column.Centre, column);
             largestRadius = Math.Max(largestRadius, column.Radius);
         }
@@ -46,7 +47,7 @@ public sealed class CollisionWorld(EntityStore entities)
         grid.Sort();
     }
 
-    /// <summary>Reports every collider on the ray and whether there was one; a ray that starts inside hits at fraction 0.</summary>
+    /// <summary>Reports every collider on the ray, true if any; a ray that starts inside one hits at fraction 0.</summary>
     public bool CastRay<T>(Vector3 from, Vector3 to, CollisionFilter filter, ref T hits) where T : struct, IRayHitCollector
     {
         Vector2 start = Ground.Flatten(from);

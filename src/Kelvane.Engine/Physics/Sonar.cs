@@ -91,7 +91,7 @@ public struct Sonar
         }
     }
 
-    /// <summary>Gives the free way closest to the desired one, at most one unit long; an agent that is boxed in shoves gently.</summary>
+    /// <summary>Gives the free way closest to the desired one, at most one unit long; one boxed in shoves gently.</summary>
     public readonly bool TryFindDirection(out Vector2 direction)
     {
         int left = BitOperations.TrailingZeroCount(~blocked >> Ahead);

@@ -6,7 +6,7 @@ using Marvek.Kelvane.Game.Run.Data;
 
 namespace Marvek.Kelvane.Tools.Combat;
 
-/// <summary>The least run that the combat simulation needs: a hero on a floor, and a tally of what the simulation reports.</summary>
+/// <summary>The least run that combat needs: a hero on a floor, and a tally of what the simulation reports.</summary>
 public class CombatSandbox : Behaviour, ICombatRun
 {
     private int enemyLayer;
@@ -32,7 +32,8 @@ public class CombatSandbox : Behaviour, ICombatRun
             root.AddChild("Pooled objects").Add(new PrefabStorage { DictPrefab = CombatEffects.ByType });
             root.Add(new TiledGround(Assets.Sprite("chapters/meadow/ground")));
             SceneObject hero = root.AddChild("Hero");
-            hero.Add(new RigRenderer(Assets.Rig("hero/hero")) { Order = int.MaxValue }).Animator.Attach("weapon", Assets.Sprite("held/kunai"));
+            hero.Add(new RigRenderer(Assets.Rig("hero/hero")) { Order = int.MaxValue })
+                .Animator.Attach("weapon", Assets.Sprite("held/kunai"));
             hero.Add(new VirtualCamera());
             hero.Add(create()).Numbers = root.Add(new FloatingNumbers());
         }),

@@ -16,8 +16,10 @@ internal sealed class CrowdBenchCommand() : ToolCommand("bench crowd", "Times th
     private const int WarmUpFrames = 1200;
     private const int MeasuredFrames = 1200;
 
-    private readonly Option<int> enemies = new("--enemies") { Description = "The size of the crowd.", DefaultValueFactory = _ => 2000 };
-    private readonly Option<int?> workers = new("--workers") { Description = "The threads that help the frame's own; 0 for none." };
+    private readonly Option<int> enemies =
+        new("--enemies") { Description = "The size of the crowd.", DefaultValueFactory = _ => 2000 };
+    private readonly Option<int?> workers =
+        new("--workers") { Description = "The threads that help the frame's own; 0 for none." };
 
     public override IEnumerable<Option> Options => [enemies, workers];
 
@@ -43,7 +45,8 @@ internal sealed class CrowdBenchCommand() : ToolCommand("bench crowd", "Times th
         long bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
 
         Array.Sort(times);
-        Console.WriteLine($"{count} enemies, {MeasuredFrames} frames, {fight.Kills - killsBefore} kills, {list.Quads.Length} quads");
+        Console.WriteLine(
+            $"{count} enemies, {MeasuredFrames} frames, {fight.Kills - killsBefore} kills, {list.Quads.Length} quads");
         return new ToolResult(new
         {
             medianMs = Math.Round(times[MeasuredFrames / 2], 2),

@@ -53,8 +53,10 @@ internal sealed class CombatScreens : IScreenSet
         EntityTemplate[] resting =
         [
             .. Enum.GetValues<ExpRuneType>().Select(Assets.Data<EntityPrefabManager>().GetExpRunePrefab),
-            .. pickUps.PickUps.Values, pickUps.Crate, shots.TargetLandingEntityPrefab, shots.SpinnerPrefab, shots.MaxSpinnerPrefab,
-            shots.MolotovPrefab, shots.MaxMolotovPrefab, shots.DroneBulletPrefab, shots.SlowDroneBulletPrefab, shots.MaxDroneBulletPrefab,
+            .. pickUps.PickUps.Values, pickUps.Crate, shots.TargetLandingEntityPrefab,
+            shots.SpinnerPrefab, shots.MaxSpinnerPrefab,
+            shots.MolotovPrefab, shots.MaxMolotovPrefab,
+            shots.DroneBulletPrefab, shots.SlowDroneBulletPrefab, shots.MaxDroneBulletPrefab,
         ];
         foreach ((int index, EntityTemplate template) in resting.Index())
         {

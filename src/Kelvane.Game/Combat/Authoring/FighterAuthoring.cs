@@ -59,7 +59,8 @@ internal static class Foes
 {
     private const float BossMinDistance = 0.1f;
 
-    public static EntityTemplate Boss(D_BossData boss) => Template(boss.BaseHealth, boss.BaseDamage, boss.ExpRuneType, boss.HitRadius)
+    public static EntityTemplate Boss(D_BossData boss) =>
+        Template(boss.BaseHealth, boss.BaseDamage, boss.ExpRuneType, boss.HitRadius)
         .With<BossTag>()
         .With(new MovementProperties(BossMinDistance, boss.ContactRadius, SlowPercent: 1f));
 

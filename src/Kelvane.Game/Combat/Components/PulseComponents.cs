@@ -6,7 +6,7 @@ public record struct FlashColor(float Duration);
 /// <summary>Seconds of hit squash left; present only while the squash runs.</summary>
 public record struct ScaleFlashTimer(float Value);
 
-/// <summary>The peak of a squash or pulse as a factor on the rest scale, its easing rate, and a pulse's clock and phase.</summary>
+/// <summary>The peak of a squash or pulse as a factor on the rest scale, its easing rate, and the pulse's state.</summary>
 public record struct ScaleFlashProperties(Vector3 Target, float LerpSpeed, float CurrentTimer = 0f, int scaleFlag = 0);
 
 /// <summary>The rest scale and the animated scale.</summary>

@@ -6,7 +6,8 @@ namespace Marvek.Kelvane.Game.Combat.Damage;
 /// <summary>The queries with which weapons and skills aim at enemies and crates.</summary>
 public sealed partial class DetectEnemySystem
 {
-    private readonly EntityQuery targets = world.Entities.Query<EntityTransform>().WithAny<EnemyTag>().WithAny<DestructibleObjectTag>();
+    private readonly EntityQuery targets =
+        world.Entities.Query<EntityTransform>().WithAny<EnemyTag>().WithAny<DestructibleObjectTag>();
     private readonly List<Vector3> candidates = [];
 
     /// <summary>The angle between two vectors in degrees; not a number when either has no length.</summary>
@@ -53,7 +54,7 @@ public sealed partial class DetectEnemySystem
         return enemyPos;
     }
 
-    /// <summary>The positions of distinct targets within a sphere, drawn at random; fewer than asked when fewer are there.</summary>
+    /// <summary>The positions of distinct targets within a sphere, drawn at random; fewer when fewer are there.</summary>
     public Vector3[] GetLightningTarget(Vector3 playerPos, float radius, int numberOfTarget, uint randomSeed)
     {
         candidates.Clear();

@@ -4,15 +4,16 @@ using Marvek.Kelvane.Game.Combat.Components;
 
 namespace Marvek.Kelvane.Game.Combat.Damage;
 
-/// <summary>Answers the run's area damage, scans and targeting; health changes at once, all else after the simulation step.</summary>
+/// <summary>Answers the run's area damage, scans and targeting; health changes at once, the rest is recorded.</summary>
 public sealed partial class DetectEnemySystem(EntityWorld world)
 {
     private readonly EntityStore entities = world.Entities;
     private readonly CommandBuffer commands = world.EndOfSimulation;
     private readonly AreaStrike strike = new(world.Entities, world.EndOfSimulation);
-    private readonly EntityQuery exposedPlayers = world.Entities.Query<PlayerTag>().With<HealthPoints>().Without<PlayerPausedTag>();
+    private readonly EntityQuery exposedPlayers =
+        world.Entities.Query<PlayerTag>().With<HealthPoints>().Without<PlayerPausedTag>();
 
-    /// <summary>Damages enemies whose bodies reach into a circle on the floor and breaks crates; true when an enemy was hit.</summary>
+    /// <summary>Damages enemies whose bodies reach into a circle on the floor and breaks crates; true on a hit.</summary>
     public bool OverlapDamage(Vector3 centerPos, float radius, float damage)
     {
         bool hitAny = false;
@@ -30,7 +31,7 @@ public sealed partial class DetectEnemySystem(EntityWorld world)
         return hitAny;
     }
 
-    /// <summary>Damages and slows enemies within a sphere, releases all others and breaks crates; true when an enemy was hit.</summary>
+    /// <summary>Damages and slows enemies within a sphere, releases all others and breaks crates; true on a hit.</summary>
     public bool OverlapDamage(Vector3 centerPos, float radius, float slowPercent, float damage)
     {
         bool hitAny = false;
@@ -71,7 +72,7 @@ public sealed partial class DetectEnemySystem(EntityWorld world)
         return damageCount;
     }
 
-    /// <summary>Damages the player within a circle on the floor, unless the run is paused; the caller checks invulnerability.</summary>
+    /// <summary>Damages the player within a circle on the floor, unless paused; the caller checks invulnerability.</summary>
     public void OverlapDamagePlayer(Vector3 centerPos, float radius, float damage)
     {
         foreach (Entity player in exposedPlayers)

@@ -68,7 +68,8 @@ internal sealed class DetectShotCollisionSystem : IEntitySystem
     {
         EntityTransform transform = entities.Get<EntityTransform>(projectile);
         BulletRaycastPoints points = entities.Get<BulletRaycastPoints>(projectile);
-        Vector3 step = entities.Get<MoveDirection>(projectile).Value * entities.Get<MoveSpeed>(projectile).Value * world.DeltaTime;
+        Vector3 step =
+            entities.Get<MoveDirection>(projectile).Value * entities.Get<MoveSpeed>(projectile).Value * world.DeltaTime;
         var nearest = new NearestHit();
         foreach (Vector3 point in (ReadOnlySpan<Vector3>)[points.Center, points.Left, points.Right])
         {

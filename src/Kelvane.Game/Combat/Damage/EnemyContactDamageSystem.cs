@@ -24,7 +24,8 @@ internal sealed class EnemyContactDamageSystem(EntityWorld world) : IEntitySyste
         {
             if (entities.IsWithin(enemy, playerPos, entities.Get<MovementProperties>(enemy).ContactRadius))
             {
-                health.Value = Math.Max(health.Value - world.DeltaTime * (entities.Get<ContactDamage>(enemy).Value * shareTaken), 0f);
+                health.Value =
+                    Math.Max(health.Value - world.DeltaTime * (entities.Get<ContactDamage>(enemy).Value * shareTaken), 0f);
             }
         }
     }

@@ -4,7 +4,7 @@ using Marvek.Kelvane.Game.Combat.Components;
 
 namespace Marvek.Kelvane.Game.Combat.Destruction;
 
-/// <summary>Turns entities tagged for destruction into their consequences and removes them at the start of the next frame.</summary>
+/// <summary>Turns tagged entities into their consequences and removes them at the start of the next frame.</summary>
 public sealed class DestroyEntitySystem : IEntitySystem
 {
     private static readonly Vector3 NumberOffset = new(0.2f, 1f, 0f);
@@ -40,7 +40,7 @@ public sealed class DestroyEntitySystem : IEntitySystem
         pickUps = entities.Query<DestroyEntityTag>().With<CollectibleTag>().With<Collectible>();
     }
 
-    /// <summary>Clears everything that belongs to the run in the next frame; explosives still go off and crates still break.</summary>
+    /// <summary>Clears the run's entities in the next frame; explosives still go off and crates still break.</summary>
     public void DestroyEndgameEntities()
     {
         Tag<DestroyEntityTag>(endOfRun);
@@ -54,7 +54,7 @@ public sealed class DestroyEntitySystem : IEntitySystem
         Tag<DestroyEntityTag>(mobs);
     }
 
-    /// <summary>Removes at once what the last run's clearing itself dropped, so that a new run starts on an empty floor.</summary>
+    /// <summary>Removes at once what the last run's clearing itself dropped, so a new run starts on an empty floor.</summary>
     public void RemoveLeftovers()
     {
         foreach (Entity entity in endOfRun)

@@ -29,7 +29,8 @@ public sealed class EffectStyle
     private void Build(SceneObject root)
     {
         root.Add(new FxController { TimeDelayDespawn = Seconds });
-        ParticleEmitter[] layers = [.. Particles.Select((style, order) => root.Add(new ParticleEmitter(style) { Order = order }))];
+        ParticleEmitter[] layers =
+            [.. Particles.Select((style, order) => root.Add(new ParticleEmitter(style) { Order = order }))];
         if (Field is { } field)
         {
             root.Add(new DotFieldController { OwnerID = OwnerID.PLAYER, Radius = field.Radius, Cooldown = field.Cooldown });

@@ -30,7 +30,8 @@ internal abstract class CurvedFlightSystem(EntityWorld world, EntityQuery query)
 }
 
 /// <summary>Flies drone bullets and fire bombs along their arcs, nose first.</summary>
-internal sealed class DroneBulletMovementSystem(EntityWorld world) : CurvedFlightSystem(world, world.Entities.Query<DroneBulletTag>())
+internal sealed class DroneBulletMovementSystem(EntityWorld world)
+    : CurvedFlightSystem(world, world.Entities.Query<DroneBulletTag>())
 {
     protected override void Place(ref EntityTransform transform, in DroneBulletMovement curve, float progress)
     {

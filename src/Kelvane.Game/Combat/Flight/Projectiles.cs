@@ -21,9 +21,13 @@ public static class Projectiles
         return projectile;
     }
 
-    /// <summary>Launches a projectile that flies an arc and explodes on landing, with a marker on the spot if one is given.</summary>
+    /// <summary>Launches a projectile that flies an arc and explodes on landing, with an optional marker there.</summary>
     public static Entity LaunchArc(
-        this EntityStore entities, EntityTemplate template, DroneBulletMovement arc, Explosion explosion, EntityTemplate? marker = null)
+        this EntityStore entities,
+        EntityTemplate template,
+        DroneBulletMovement arc,
+        Explosion explosion,
+        EntityTemplate? marker = null)
     {
         Entity projectile = entities.Create(template, arc.StartPos);
         entities.Add<LifetimeCounter>(projectile);

@@ -3,7 +3,7 @@ using Marvek.Kelvane.Game.Combat.Authoring;
 
 namespace Marvek.Kelvane.Game.Combat.Links;
 
-/// <summary>An enemy's pooled sprite body: it walks while its entity lives, then plays its death and returns to the pool.</summary>
+/// <summary>An enemy's pooled sprite body: it walks while its entity lives, then dies and returns to the pool.</summary>
 public sealed class BlobMonoController : Behaviour
 {
     private const string DeathTrigger = "isDead";

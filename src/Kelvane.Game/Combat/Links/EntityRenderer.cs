@@ -4,7 +4,8 @@ using Marvek.Kelvane.Game.Combat.Components;
 namespace Marvek.Kelvane.Game.Combat.Links;
 
 /// <summary>The sprite that shows an entity, and how it is drawn.</summary>
-public record struct EntityLook(int SpriteId, SortLayer Layer, float Scale, uint Tint, float Spin, float ShadowWidth, bool PointsForward);
+public record struct EntityLook(
+    int SpriteId, SortLayer Layer, float Scale, uint Tint, float Spin, float ShadowWidth, bool PointsForward);
 
 /// <summary>Draws every rune, pick-up, projectile, crate and marker in view, with no scene object for any of them.</summary>
 internal sealed class EntityRenderer(EntityStore entities) : Renderer
@@ -49,7 +50,8 @@ internal sealed class EntityRenderer(EntityStore entities) : Renderer
         }
         else if (look.Spin != 0f)
         {
-            (direction.Y, direction.X) = MathF.SinCos(float.DegreesToRadians((float)(look.Spin * Time.Now % 360.0)) + entity.Index);
+            (direction.Y, direction.X) =
+                MathF.SinCos(float.DegreesToRadians((float)(look.Spin * Time.Now % 360.0)) + entity.Index);
         }
         else if (entities.TryGet(entity, out SpinnerData spinner))
         {

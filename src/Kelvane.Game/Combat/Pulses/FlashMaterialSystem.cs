@@ -39,7 +39,8 @@ internal sealed class FlashMaterialSystem : IEntitySystem
             return;
         }
 
-        scale.RuntimeValue += (flash.Target * scale.Value - scale.RuntimeValue) * (flash.LerpSpeed * SquashHaste * world.DeltaTime);
+        scale.RuntimeValue +=
+            (flash.Target * scale.Value - scale.RuntimeValue) * (flash.LerpSpeed * SquashHaste * world.DeltaTime);
         if ((entities.Get<ScaleFlashTimer>(entity).Value -= world.DeltaTime) <= 0f)
         {
             commands.Remove<ScaleFlashTimer>(entity);

@@ -88,7 +88,11 @@ internal sealed class EnemyMoveManager
         }
 
         var sonar = new Sonar(
-            walker.Position, Vector2.Normalize(desired), walker.Radius, Math.Min(settings.SonarRadius, distance), walker.Velocity);
+            walker.Position,
+            Vector2.Normalize(desired),
+            walker.Radius,
+            Math.Min(settings.SonarRadius, distance),
+            walker.Velocity);
         Vector2 predicted = walker.Position + desired * (walker.Velocity.Length() * world.DeltaTime);
         var reach = new Vector2(sonar.Reach + largestRadius);
         bool collided = false;
@@ -99,7 +103,8 @@ internal sealed class EnemyMoveManager
                 if (other.Entity.Index != walker.Entity.Index)
                 {
                     sonar.AddObstacle(other.AsSeenBy(walker), other.Velocity, other.Radius);
-                    collided |= settings.TightFormation && Vector2.Distance(predicted, other.Position) < walker.Radius + other.Radius;
+                    collided |= settings.TightFormation
+                        && Vector2.Distance(predicted, other.Position) < walker.Radius + other.Radius;
                 }
             }
         }
@@ -115,13 +120,16 @@ internal sealed class EnemyMoveManager
         transform.Position += ForceLength(agent.Velocity * world.DeltaTime, distance);
         EntityTransform facing = transform;
         facing.Face(agent.Velocity with { Y = 0f });
-        transform.Rotation = Quaternion.Slerp(transform.Rotation, facing.Rotation, Math.Clamp(world.DeltaTime * agent.TurnSpeed, 0f, 1f));
+        transform.Rotation =
+            Quaternion.Slerp(transform.Rotation, facing.Rotation, Math.Clamp(world.DeltaTime * agent.TurnSpeed, 0f, 1f));
     }
 
     private readonly record struct Walker(Entity Entity, Vector2 Position, Vector2 Velocity, float Radius)
     {
         // Two agents on the very same spot would choose the same way for ever; their slots decide who steps aside where.
         public Vector2 AsSeenBy(in Walker viewer) =>
-            Position == viewer.Position ? Position + new Vector2(Math.Sign(Entity.Index - viewer.Entity.Index) * TieBreakDistance) : Position;
+            Position == viewer.Position
+                ? Position + new Vector2(Math.Sign(Entity.Index - viewer.Entity.Index) * TieBreakDistance)
+                : Position;
     }
 }

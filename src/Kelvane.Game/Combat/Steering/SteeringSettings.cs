@@ -19,5 +19,6 @@ public sealed class SteeringSettings : IValidated
     public required float SpatialPartitioningCellRadius { get; init; }
 
     public void Validate(ContentCheck check) => check.Require(
-        SonarRadius > 0f && AgentPerJob > 0 && SpatialPartitioningCellRadius > 0f, "the radii and the batch size must be above 0");
+        SonarRadius > 0f && AgentPerJob > 0 && SpatialPartitioningCellRadius > 0f,
+        "the radii and the batch size must be above 0");
 }

@@ -39,7 +39,8 @@ public sealed class EntityStoreTests
         {
             Array.ForEach(random.GetItems(all, 2000), change);
             Assert.Equal(
-                all.Where(e => entities.Has<Weight>(e) && (entities.Has<Red>(e) || entities.Has<Blue>(e)) && !entities.Has<Hidden>(e)),
+                all.Where(e => entities.Has<Weight>(e) && (entities.Has<Red>(e) || entities.Has<Blue>(e))
+                    && !entities.Has<Hidden>(e)),
                 query.Matches.ToArray());
         }
 
@@ -100,7 +101,8 @@ public sealed class EntityStoreTests
     public void AFailingJobThrowsOnTheCallerAndLeavesTheRunnerUsable()
     {
         var jobs = new JobRunner { WorkerCount = 3 };
-        Assert.Throws<ArgumentOutOfRangeException>(() => jobs.Run((start, _) => ArgumentOutOfRangeException.ThrowIfZero(start), 99, 2));
+        Assert.Throws<ArgumentOutOfRangeException>(
+            () => jobs.Run((start, _) => ArgumentOutOfRangeException.ThrowIfZero(start), 99, 2));
 
         int done = 0;
         jobs.Run((start, end) => Interlocked.Add(ref done, end - start), 99, 2);

@@ -20,7 +20,8 @@ public sealed class CollisionWorldTests
     public void ARayMeetsAUnitColumn(float fromX, float z, float toX, uint belongsTo, uint collidesWith, float? fraction)
     {
         var entities = new EntityStore();
-        entities.Create(new EntityTemplate().With(new EntityCollider(1f, new CollisionFilter(belongsTo, collidesWith))), Vector3.Zero);
+        entities.Create(
+            new EntityTemplate().With(new EntityCollider(1f, new CollisionFilter(belongsTo, collidesWith))), Vector3.Zero);
         var world = new CollisionWorld(entities);
         world.Rebuild();
         var hits = new AllHits([]);

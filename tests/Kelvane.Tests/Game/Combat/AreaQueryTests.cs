@@ -66,13 +66,15 @@ public sealed class AreaQueryTests : CombatTest
     public void TheConeFindsOnlyWhatIsInRangeAndAhead(float x, float z, float limit, bool isFound)
     {
         Enemy(At(x, z));
-        Assert.Equal(isFound, Detect.GetEnemyByAngle(Vector3.Zero, Vector3.UnitZ, limit, attackRange: 15f, out Vector3 direction));
+        Assert.Equal(
+            isFound, Detect.GetEnemyByAngle(Vector3.Zero, Vector3.UnitZ, limit, attackRange: 15f, out Vector3 direction));
         Assert.Equal(isFound ? At(x, z) : Vector3.UnitZ, direction);
     }
 
     [Fact]
     public void ATargetDeadAheadHasAnAngleAtAnyHeading() => Assert.All(Enumerable.Range(0, 360), degrees =>
-        Assert.InRange(DetectEnemySystem.CalculateAngle(CombatSandbox.Heading(degrees), CombatSandbox.Heading(degrees) * 7f), 0f, 0.1f));
+        Assert.InRange(
+            DetectEnemySystem.CalculateAngle(CombatSandbox.Heading(degrees), CombatSandbox.Heading(degrees) * 7f), 0f, 0.1f));
 
     [Fact]
     public void TheClosestTargetMayBeACrateAndTheFirstOfEqualsWins()

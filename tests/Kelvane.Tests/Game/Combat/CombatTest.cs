@@ -85,7 +85,8 @@ public abstract class CombatTest : IDisposable
     protected Entity Bomb(Vector3 target, float radius, float damage)
     {
         var blast = new Explosion(radius, damage, FxType.ROCKET_EXPLOSION, ExplodeSoundType.ROCKET_HIT);
-        Entity bomb = Entities.LaunchArc(Shots.MolotovPrefab, new(target, target, target), blast, Shots.TargetLandingEntityPrefab);
+        Entity bomb =
+            Entities.LaunchArc(Shots.MolotovPrefab, new(target, target, target), blast, Shots.TargetLandingEntityPrefab);
         Entities.Add(bomb, new MoveSpeed(8f));
         return bomb;
     }

@@ -103,7 +103,8 @@ public sealed class CrowdTests : CombatTest
     private Entity Walker(Vector3 position)
     {
         Entity enemy = Enemy(position);
-        Entities.Add(enemy, new AgentData(Speed: 4f, TurnSpeed: 10f, Radius: 0.9f, StopDistance: 1.4f, Avoid: true, Acceleration: 6f));
+        Entities.Add(
+            enemy, new AgentData(Speed: 4f, TurnSpeed: 10f, Radius: 0.9f, StopDistance: 1.4f, Avoid: true, Acceleration: 6f));
         return enemy;
     }
 }

@@ -78,7 +78,8 @@ public sealed class RoadOfAKillTests : CombatTest
         Detect.OverlapDamage(At(20f), 1f, 100f);
         Step(5);
         Assert.Equal(1, Run.Kills);
-        Assert.Equal(CollectibleType.BOSS_REWARD, Entities.Get<Collectible>(Assert.Single(All<CollectibleTag>())).CollectibleType);
+        Assert.Equal(
+            CollectibleType.BOSS_REWARD, Entities.Get<Collectible>(Assert.Single(All<CollectibleTag>())).CollectibleType);
 
         link.DestroyEntity();
         Step();
