@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Marvek.Kelvane.Engine.Entities;
-using Marvek.Kelvane.Game.Combat.Flight;
 using Marvek.Kelvane.Tools.Combat;
 using Marvek.Kelvane.Tools.Driving;
 
