@@ -2,6 +2,7 @@ using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Framework.States;
 using Marvek.Kelvane.Game.Meta.Equipment;
+using Marvek.Kelvane.Game.Run;
 
 namespace Marvek.Kelvane.Game.Framework;
 
@@ -81,5 +82,6 @@ public sealed partial class GameManager : Behaviour
     private void PlayerChapter()
     {
         YennorDataManager.Instance.SetIsFirstTimeChapterPlayed(true);
+        YennorGameplayManager.Instance.PlayChapter();
     }
 }

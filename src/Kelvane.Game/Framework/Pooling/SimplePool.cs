@@ -30,6 +30,15 @@ public static class SimplePool
     /// <inheritdoc cref="PoolSet.GetStackCount"/>
     public static int GetStackCount(Template? template) => Pools.GetStackCount(template);
 
+    /// <summary>Destroys every pooled object that is in use, along with whatever it had scheduled.</summary>
+    public static void DestroyAllInUse()
+    {
+        foreach (SceneObject pooled in PrefabStorage.Instance.Owner.Children.Where(child => child.ActiveSelf).ToList())
+        {
+            pooled.DestroyNow();
+        }
+    }
+
     /// <inheritdoc cref="PoolSet.DestroyParked"/>
     public static void DestroyAllPool() => Pools.DestroyParked();
 

@@ -26,6 +26,16 @@ public sealed class D_BossData : DataAsset, IValidated
     /// <summary>The radius that projectiles hit.</summary>
     public required float HitRadius { get; init; }
 
+    public required Rig Rig { get; init; }
+
+    public float BodyScale { get; init; } = 1f;
+
+    public CircularBlastData? CircularBlast { get; init; }
+
+    public CircularBulletData? CircularBullet { get; init; }
+
+    public SpreadAttackData? SpreadAttack { get; init; }
+
     public EntityTemplate Template { get; private set; } = null!;
 
     public void Validate(ContentCheck check) => Template = Foes.Boss(this);

@@ -1,0 +1,74 @@
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Links;
+
+namespace Marvek.Kelvane.Game.Run.Hero;
+
+/// <summary>The hero's health and death. The entity owns the health: harm is read back from it and healing written to it.</summary>
+public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
+{
+    private const float FeedbackInterval = 0.25f;
+    private const float RegenerationPeriod = 5f;
+
+    private readonly EntityStore entities = CombatWorld.Instance.Entities;
+    private float sinceFeedback;
+
+    /// <summary>Raised when health has dropped, at most four times a second.</summary>
+    public event Action? Hurt;
+
+    public float MaxHealth { get; set; } = baseMaxHealth;
+
+    public float CurrentHealth { get; private set; } = baseMaxHealth;
+
+    public bool IsDead { get; private set; }
+
+    /// <summary>Heals, up to the maximum.</summary>
+    public void AddHeath(float amount) => SetHealth(CurrentHealth + amount);
+
+    /// <summary>Sets the health here and in the entity, up to the maximum.</summary>
+    public void SetHealth(float health)
+    {
+        CurrentHealth = Math.Min(health, MaxHealth);
+        if (link.TryGetEntity(out Entity entity))
+        {
+            entities.Add(entity, new HealthPoints(CurrentHealth));
+        }
+    }
+
+    public void Revive()
+    {
+        IsDead = false;
+        SetHealth(MaxHealth);
+    }
+
+    public void UpdateCurrentHealth()
+    {
+        if (IsDead || !entities.TryGet(link.EntityToFollow, out HealthPoints health))
+        {
+            return;
+        }
+
+        sinceFeedback += Time.Delta;
+        if (sinceFeedback > FeedbackInterval && health.Value < CurrentHealth)
+        {
+            sinceFeedback = 0f;
+            Hurt?.Invoke();
+        }
+
+        CurrentHealth = Math.Max(health.Value, 0f);
+        if (health.Value <= 0f)
+        {
+            IsDead = true;
+            YennorGameplayManager.Instance.OnPlayerDie();
+        }
+    }
+
+    public void UpdateAutoHeal(float bonus)
+    {
+        if (!IsDead && bonus > 0f && CurrentHealth < MaxHealth)
+        {
+            AddHeath(MaxHealth * bonus / RegenerationPeriod * Time.Delta);
+        }
+    }
+}

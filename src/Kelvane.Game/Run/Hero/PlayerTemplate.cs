@@ -1,0 +1,61 @@
+using Marvek.Kelvane.Game.Combat.Links;
+using Marvek.Kelvane.Game.Framework.Props;
+using Marvek.Kelvane.Game.Run.Effects;
+using Marvek.Kelvane.Game.Run.Progress;
+
+namespace Marvek.Kelvane.Game.Run.Hero;
+
+/// <summary>Builds the hero with all its parts.</summary>
+public static class PlayerTemplate
+{
+    private const float ArrowDistance = 1.7f;
+    private const float ArrowScale = 0.55f;
+    private const float StatBarDrop = 0.35f;
+
+    public static Template<PlayerController> Hero { get; } = new("Hero", Build);
+
+    private static PlayerController Build(SceneObject root)
+    {
+        HeroData data = Assets.Data<HeroData>();
+        RigRenderer body = root.AddChild("Body").Add(new RigRenderer(data.Rig) { Order = ActorOrder.Hero });
+        body.Owner.LocalScale = new Vector3(data.BodyScale);
+        body.Animator.Attach(PlayerController.WeaponSocket, data.Weapon);
+
+        SceneObject model = root.AddChild("Model");
+        SceneObject statBarTarget = root.AddChild("Stat bar target");
+        statBarTarget.LocalPosition = -Vector3.UnitZ * StatBarDrop;
+
+        var bonus = new PlayerBonus();
+        FollowEntity link = root.Add(new FollowEntity());
+        PlayerController player = root.Add(new PlayerController
+        {
+            PlayerMovement = root.Add(new PlayerMovement(data, body, BuildIndicator(model)) { ModelTransform = model }),
+            PlayerStats = new PlayerStats(data.BaseMaxHealth, link),
+            PlayerLevel = root.Add(new PlayerLevel(bonus, data.ScanRadius)),
+            PlayerBonus = bonus,
+            PlayerItemFinder = root.Add(new PlayerItemFinder(HeroEffects.AddPickUps(root))),
+            FollowEntity = link,
+            AnimatorOverrider = root.Add(new AnimatorOverrider(body.Animator)),
+            CameraShake = root.AddChild("Camera target").Add(new CameraShake()),
+            StatBarTarget = statBarTarget,
+        });
+        root.Add(new PlayerFeedback(player, HeroEffects.AddDust(root)));
+        return player;
+    }
+
+    private static PlayerIndicator BuildIndicator(SceneObject model)
+    {
+        SceneObject indicator = model.AddChild("Indicator");
+        indicator.SetActive(false);
+        SceneObject arrow = indicator.AddChild("Arrow");
+        arrow.LocalPosition = Vector3.UnitZ * ArrowDistance;
+        arrow.LocalScale = new Vector3(ArrowScale);
+        arrow.Add(new SpriteRenderer(Assets.Sprite("arena/pointer"))
+        {
+            Alignment = SpriteAlignment.Forward,
+            Layer = SortLayer.Pickup,
+            Color = Color.White.WithAlpha(0.75f),
+        });
+        return new PlayerIndicator(indicator);
+    }
+}

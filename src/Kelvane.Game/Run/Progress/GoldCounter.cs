@@ -1,0 +1,35 @@
+namespace Marvek.Kelvane.Game.Run.Progress;
+
+/// <summary>The run's kills and gold. Only the end screen pays the gold out.</summary>
+public sealed class GoldCounter
+{
+    private const int PickUpStep = 25;
+    private const int MostPerPickUp = 250;
+
+    // Exact, so that a bonus of a tenth makes a coin of ten kills.
+    private decimal gold;
+
+    /// <summary>The gold in one pick-up in the unlocked chapter.</summary>
+    public static int PickUpWorth => Math.Min(PickUpStep * (1 + YennorDataManager.Instance.GetUnlockedChapterLevel()), MostPerPickUp);
+
+    public long CurrentGoldObtained => (long)gold;
+
+    public long CurrentEnemiesKilled { get; private set; }
+
+    public void Init()
+    {
+        (gold, CurrentEnemiesKilled) = (0m, 0);
+    }
+
+    public void IncreaseEnemiesKilled()
+    {
+        CurrentEnemiesKilled++;
+        AddGold(1);
+    }
+
+    /// <summary>Adds gold, raised by the hero's gold bonus.</summary>
+    public void AddGold(long amount)
+    {
+        gold += amount * (1m + (decimal)(YennorGameplayManager.Instance.Player?.PlayerBonus.BonusGold ?? 0f));
+    }
+}

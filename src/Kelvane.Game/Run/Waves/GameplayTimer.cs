@@ -1,0 +1,103 @@
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Run.Data;
+
+namespace Marvek.Kelvane.Game.Run.Waves;
+
+/// <summary>The run's clock, which plays the chapter's events. Enemies appear and walk only while it counts.</summary>
+public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, InterAdsController interAdsController) : Behaviour
+{
+    private const float BossStageSeconds = 1f;
+
+    private MobEnemyEvent[] events = [];
+    private int currentEventIndex;
+    private DestructibleSpawner? crates;
+
+    public EnemySpawnerManager EnemySpawnerManager => enemySpawnerManager;
+
+    public InterAdsController InterAdsController => interAdsController;
+
+    public bool IsCounting { get; private set; }
+
+    public float ElapsedTime { get; set; }
+
+    /// <summary>Set from a boss's event until its death; the clock stands still meanwhile.</summary>
+    public bool IsBossFight { get; set; }
+
+    /// <summary>Set once the chapter's last event has come: the next boss's death wins the run.</summary>
+    public bool IsEndgaming { get; private set; }
+
+    public void Init(EnemyChapterData chapter)
+    {
+        events = [.. chapter.OrderedEvents];
+        crates = new DestructibleSpawner(YennorDataManager.Instance.GetUnlockedChapterLevel());
+        IsEndgaming = false;
+    }
+
+    public void StartCounting() => (IsCounting, ElapsedTime) = (true, 0f);
+
+    public void PauseCounting() => IsCounting = false;
+
+    public void ResumeCounting() => IsCounting = true;
+
+    /// <summary>Rewinds the clock and calls off a boss that is on its way.</summary>
+    public void StopCounting()
+    {
+        StopRoutines();
+        (IsCounting, IsBossFight, ElapsedTime, currentEventIndex) = (false, false, 0f, 0);
+    }
+
+    /// <summary>Applies one event now, whatever its time.</summary>
+    public void Apply(MobEnemyEvent wave)
+    {
+        enemySpawnerManager.ChangeMaxEnemies(wave.DictMobSpawnData);
+        if (wave.CameraState is { } distance)
+        {
+            GameManager.Instance.MainCamera.ChangeIngameCamera(distance);
+        }
+
+        if (wave.MiniBossType is { } miniBoss)
+        {
+            enemySpawnerManager.SpawnMiniBoss(miniBoss);
+        }
+
+        enemySpawnerManager.ChangeEnemiesSpawnRange(wave.InnerRange, wave.OuterRange);
+        if (wave.IsSpawnColosseum)
+        {
+            Run(SpawnBoss());
+        }
+
+        IsEndgaming |= wave.IsEndgame;
+    }
+
+    protected override void OnFrame()
+    {
+        interAdsController.UpdateCounter();
+        if (!IsCounting || IsEndgaming)
+        {
+            return;
+        }
+
+        crates?.UpdateInGame();
+        ElapsedTime += Time.Delta;
+        if (currentEventIndex < events.Length && ElapsedTime >= events[currentEventIndex].TimeInSeconds)
+        {
+            Apply(events[currentEventIndex++]);
+        }
+    }
+
+    private IEnumerator<Wait> SpawnBoss()
+    {
+        YennorGameplayManager run = YennorGameplayManager.Instance;
+        (IsBossFight, IsCounting) = (true, false);
+        CombatWorld.Instance.DestroyEntitySystem.DestroyAllEnemiesForBoss();
+        run.EnvironmentController.SpawnColloseum();
+        enemySpawnerManager.SpawnWarning();
+        yield return Yielders.Get(BossStageSeconds);
+
+        enemySpawnerManager.SpawnPortalBoss();
+        yield return Yielders.Get(BossStageSeconds);
+
+        run.CurrentBoss = enemySpawnerManager.SpawnBoss();
+        run.CurrentBoss.IsPaused = run.IsPaused;
+    }
+}

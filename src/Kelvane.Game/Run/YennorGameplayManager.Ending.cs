@@ -1,0 +1,122 @@
+using Marvek.Kelvane.Game.Meta.Quests;
+using Marvek.Kelvane.Game.Run.Hero;
+
+namespace Marvek.Kelvane.Game.Run;
+
+// Deaths, and the one result that a run comes to.
+public sealed partial class YennorGameplayManager
+{
+    private const float DeathSeconds = 2f;
+
+    /// <summary>How the run ended; the first result stands.</summary>
+    public LevelResult Result { get; private set; }
+
+    /// <summary>Halts the run and offers a revive, unless the last boss has fallen too.</summary>
+    public void OnPlayerDie()
+    {
+        if (Player is not null && !IsSavedByVictory())
+        {
+            Pause();
+            Player.TriggerDeadAnim();
+            Run(DelayShowRevive(Player));
+        }
+    }
+
+    public void Revive()
+    {
+        Player?.Revive();
+        Resume();
+    }
+
+    /// <summary>Ends the run: a loss at once, a win after the boss's death has played.</summary>
+    public void ShowEndgame(LevelResult result)
+    {
+        if (Player is null || Result != LevelResult.NotDecided)
+        {
+            return;
+        }
+
+        Result = result;
+        if (result == LevelResult.Win)
+        {
+            Run(DelayEndgame());
+        }
+        else if (result == LevelResult.Lose)
+        {
+            OpenEndScreen();
+        }
+    }
+
+    public void OnBossDie()
+    {
+        Vector3 position = CurrentBoss!.Owner.Position;
+        Run(DelayDestroyBoss());
+        EnvironmentController.DespawnColloseum();
+        GameplayTimer.IsBossFight = false;
+        YennoDataManager.Instance.IncreaseDnAProgress(QuestType.Boss);
+        if (GameplayTimer.IsEndgaming)
+        {
+            ShowEndgame(LevelResult.Win);
+            return;
+        }
+
+        GameplayTimer.ResumeCounting();
+        CollectibleSpawner.SpawnBossDrops(position);
+    }
+
+    // A halted boss does not look at its health, so the blow that struck it in the player's last frame is counted here.
+    private bool IsSavedByVictory()
+    {
+        if (GameplayTimer.IsEndgaming)
+        {
+            CurrentBoss?.ReadHealth();
+        }
+
+        if (Result != LevelResult.Win)
+        {
+            return false;
+        }
+
+        Player?.Revive();
+        return true;
+    }
+
+    private IEnumerator<Wait> DelayShowRevive(PlayerController player)
+    {
+        yield return Yielders.Get(DeathSeconds);
+        if (IsSavedByVictory())
+        {
+            yield break;
+        }
+
+        Analytics.LogEventByName(
+            $"player_die_at{MarvekExtensions.UpdateTimerDisplay(GameplayTimer.ElapsedTime)}" +
+            $"_in_ChapterData_{ChapterController.CurrentDataIndex}_Chapter_{ChapterController.CurrentChapter}" +
+            $"_lvl_{player.PlayerLevel.CurrentLevel}");
+    }
+
+    private IEnumerator<Wait> DelayEndgame()
+    {
+        yield return Yielders.Get(DeathSeconds);
+        Player?.TriggerWinAnim();
+        OpenEndScreen();
+    }
+
+    private void OpenEndScreen()
+    {
+        Pause();
+    }
+
+    private IEnumerator<Wait> DelayDestroyBoss()
+    {
+        yield return Yielders.Get(DeathSeconds);
+        RemoveBoss();
+    }
+
+    private void RemoveBoss()
+    {
+        CurrentBoss?.Owner.SetActive(false);
+        CurrentBoss?.Owner.Destroy();
+        CurrentBoss = null;
+    }
+}
