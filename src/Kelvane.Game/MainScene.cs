@@ -12,7 +12,6 @@ public static class MainScene
         var canvases = new MainCanvases(root);
         root.AddChild("Pooled objects").Add(new PrefabStorage { DictPrefab = CombatEffects.ByType });
         ShellLayout.OfflinePanel(root);
-        root.AddChild("Pooled objects").Add(new PrefabStorage());
 
         UiController uiController = root.AddChild("Lobby screens").Add(new UiController
         {
