@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Game.Combat.Effects;
 using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Meta.Shop;
 
 namespace Marvek.Kelvane.Game;
 
@@ -22,6 +23,7 @@ public static class MainScene
             // Lobby
 
             // Shop
+            UiNotEnough = UiNotEnough.Build(canvases.Toast),
 
             // Quests and daily rewards
 

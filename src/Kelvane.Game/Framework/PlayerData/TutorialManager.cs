@@ -23,5 +23,28 @@ public sealed class TutorialManager
 
     public void SetIsStepTutorialDone(int step) => Preferences.SetBool(StepKey(step), true);
 
+    /// <summary>Marks a step of the running tutorial as done; false when it was done already or the tutorial is over.</summary>
+    public bool CompleteStep(int step)
+    {
+        if (GetIsTutorialDone() || GetIsStepTutorialDone(step))
+        {
+            return false;
+        }
+
+        SetIsStepTutorialDone(step);
+        return true;
+    }
+
+    /// <summary>Shows a step's mask, unless the tutorial is over.</summary>
+    public void ShowMask(int step)
+    {
+        if (!GetIsTutorialDone())
+        {
+            DictUiTutorial.GetValueOrDefault(step)?.Show(true);
+        }
+    }
+
+    public void CloseMask(int step) => DictUiTutorial.GetValueOrDefault(step)?.OnBackPressed();
+
     private static string StepKey(int step) => $"_IS_STEP_TUTORIAL_DONE_{step}";
 }

@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Meta.Shop;
 
 namespace Marvek.Kelvane.Game.Framework.Screens;
 
@@ -12,10 +13,14 @@ public sealed class UiController : Behaviour
     // Lobby
 
     // Shop
+    public required UiNotEnough UiNotEnough { get; init; }
 
     // Quests and daily rewards
 
     // Cosmetics
+
+    /// <summary>Tells the player, in a passing toast, why something cannot be had.</summary>
+    public void PopupNotEnough(string text) => UiNotEnough.Init(text);
 
     public void OpenLoading(bool isLoading)
     {

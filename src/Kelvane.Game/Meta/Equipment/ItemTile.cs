@@ -18,7 +18,7 @@ public sealed class ItemTile : Image
         rays = this.Rays(size * 0.84f, Color.White.WithAlpha(0.7f));
         Icon = this.EmptyImage(size * 0.7f).At(0f, size * 0.03f);
         glints = [.. GlintPlaces.Select((place, index) =>
-            this.Image("equipment/glint", size * 0.2f).At(place.X * size, place.Y * size).Pulsing(0.35f, 1.1f + 0.3f * index))];
+            this.Image("ui/glint", size * 0.2f).At(place.X * size, place.Y * size).Pulsing(0.35f, 1.1f + 0.3f * index))];
         slotBadge = this.Image("ui/circle", size * 0.3f).Tinted(Theme.Ink).At(Anchor.TopLeft, size * 0.16f, -size * 0.16f);
         slotIcon = slotBadge.EmptyImage(size * 0.21f);
         Caption = this.Text("", Math.Max(Label.MinFontSize, size * 0.19f)).At(Anchor.Bottom, 0f, size * 0.17f);
