@@ -2,6 +2,10 @@ using Marvek.Kelvane.Game.Combat.Effects;
 using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Meta.Shop;
+using Marvek.Kelvane.Game.Meta.Lobby;
+using Marvek.Kelvane.Game.Meta.Navigation;
+using Marvek.Kelvane.Game.Meta.Settings;
+using Marvek.Kelvane.Game.Meta.TopBar;
 
 namespace Marvek.Kelvane.Game;
 
@@ -21,6 +25,10 @@ public static class MainScene
             Joystick = canvases.Joystick.AddChild(new Joystick("Movement") { IsEnabled = false }),
 
             // Lobby
+            UiMainLobby = MainLobbyLayout.Build(canvases),
+            UiNavigationBar = NavigationBarLayout.Build(canvases.Bars),
+            UiTopBlock = TopBarLayout.Build(canvases.Bars),
+            UISetting = SettingsLayout.Build(canvases.Popups),
 
             // Shop
             UiNotEnough = UiNotEnough.Build(canvases.Toast),
@@ -49,6 +57,7 @@ public static class MainScene
         {
             UiController = uiController,
             UiMarvekYennor = uiMarvekYennor,
+            LobbyManager = LobbyStage.Build(root),
             MainCamera = CameraRig.Build(root),
             TutorialManager = new TutorialManager(),
             VibrationController = root.AddChild("Vibration").Add(new VibrationController()),

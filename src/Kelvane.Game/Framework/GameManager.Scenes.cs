@@ -36,6 +36,7 @@ public sealed partial class GameManager
         }
 
         Load(GameScenes.Arena);
+        UiController.UiNavigationBar.Show(false);
     }
 
     public void UnloadArena() => Unload(GameScenes.Arena);

@@ -2,6 +2,7 @@ using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Framework.States;
 using Marvek.Kelvane.Game.Meta.Equipment;
+using Marvek.Kelvane.Game.Meta.Lobby;
 using Marvek.Kelvane.Game.Run;
 
 namespace Marvek.Kelvane.Game.Framework;
@@ -19,6 +20,7 @@ public sealed partial class GameManager : Behaviour
 
     public required UiController UiController { get; init; }
     public required UiMarvekYennor UiMarvekYennor { get; init; }
+    public required LobbyManager LobbyManager { get; init; }
     public required TutorialManager TutorialManager { get; init; }
     public required VibrationController VibrationController { get; init; }
     public required CameraController MainCamera { get; init; }
@@ -44,6 +46,7 @@ public sealed partial class GameManager : Behaviour
             return;
         }
 
+        UiController.UiNavigationBar.Show(false);
         UiController.OpenLoading(true);
         Delay(FirstRunDelay, PlayerChapter);
         SoundManager.StopSound(GameSound.BGM);
@@ -74,6 +77,7 @@ public sealed partial class GameManager : Behaviour
 
         isStarted = true;
         YennorDataManager.Instance.SetCurrentWeaponType(WeaponType.KUNAI);
+        LobbyManager.Init();
         MainCamera.ChangeCamera(YennorCameraType.LOBBY);
         LoadLevel();
         ApplyFpsSetting();

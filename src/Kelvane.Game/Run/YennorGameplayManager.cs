@@ -14,6 +14,7 @@ namespace Marvek.Kelvane.Game.Run;
 public sealed partial class YennorGameplayManager : Behaviour
 {
     private const float TimelineDelay = 0.25f;
+    private const float NavigationLockSeconds = 0.5f;
     private const float PoolClearingDelay = 2.5f;
 
     public static YennorGameplayManager Instance => App.Get<YennorGameplayManager>();
@@ -60,6 +61,7 @@ public sealed partial class YennorGameplayManager : Behaviour
         Template<PlayerController> hero = ArrPlayerPrefabs.ElementAtOrDefault(PlayerDataManager.Instance.GetCharSkin())
             ?? ArrPlayerPrefabs[0];
         Player = hero.Instantiate(Vector3.Zero, Quaternion.Identity, Owner);
+        GameManager.Instance.LobbyManager.Toggle(false);
         EnvironmentController.InitMainPlatform();
 
         CameraController camera = GameManager.Instance.MainCamera;
@@ -67,6 +69,7 @@ public sealed partial class YennorGameplayManager : Behaviour
         camera.ChangeCamera(YennorCameraType.GAMEPLAY);
         camera.ChangeIngameCameraImmediately(YennorIngameCameraState.NEAR);
 
+        Screens.StartCoroutineNavTrasitioning(false, NavigationLockSeconds);
         Joystick.IsEnabled = true;
         CollectibleSpawner.SpawnInitialRunes(Player.Position, Player.PlayerLevel.GetExpToLevel());
         GoldCounter.Init();
@@ -95,7 +98,9 @@ public sealed partial class YennorGameplayManager : Behaviour
         Player = null;
         ClearField();
 
+        GameManager.Instance.LobbyManager.Toggle(true);
         GameManager.Instance.MainCamera.ChangeCamera(YennorCameraType.LOBBY);
+        Screens.UiNavigationBar.BackToLobby();
         Delay(PoolClearingDelay, SimplePool.DestroyAllPool);
     }
 

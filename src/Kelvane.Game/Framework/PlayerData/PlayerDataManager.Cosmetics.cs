@@ -13,6 +13,8 @@ public sealed partial class PlayerDataManager
     private const string RewardIndexKey = "CurrentRewardEndGame";
     private const string RewardProgressKey = "ProcessReceiveEndGame";
 
+    public DataTextureSkin DataTextureSkin => Assets.Data<DataTextureSkin>();
+
     public int GetCharSkin() => Preferences.GetInt(CharSkinKey);
 
     public void SetCharSkin(int index) => Preferences.SetInt(CharSkinKey, index);

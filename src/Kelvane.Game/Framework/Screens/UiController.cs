@@ -1,5 +1,9 @@
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Meta.Shop;
+using Marvek.Kelvane.Game.Meta.Lobby;
+using Marvek.Kelvane.Game.Meta.Navigation;
+using Marvek.Kelvane.Game.Meta.Settings;
+using Marvek.Kelvane.Game.Meta.TopBar;
 
 namespace Marvek.Kelvane.Game.Framework.Screens;
 
@@ -11,6 +15,10 @@ public sealed class UiController : Behaviour
     public required Joystick Joystick { get; init; }
 
     // Lobby
+    public required UiMainLobby UiMainLobby { get; init; }
+    public required UiNavigationBar UiNavigationBar { get; init; }
+    public required UiTopBlock UiTopBlock { get; init; }
+    public required UISetting UISetting { get; init; }
 
     // Shop
     public required UiNotEnough UiNotEnough { get; init; }
@@ -21,6 +29,12 @@ public sealed class UiController : Behaviour
 
     /// <summary>Tells the player, in a passing toast, why something cannot be had.</summary>
     public void PopupNotEnough(string text) => UiNotEnough.Init(text);
+    /// <summary>A routine, for the caller to run, that sets the navigation bar's lock after a delay.</summary>
+    public IEnumerator<Wait> ToggleNavBarTransiting(bool isToggle, float delay)
+    {
+        yield return Yielders.Get(delay);
+        UiNavigationBar.ToggleIsTransiting(isToggle);
+    }
 
     public void OpenLoading(bool isLoading)
     {

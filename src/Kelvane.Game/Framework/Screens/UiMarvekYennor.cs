@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Meta.Navigation;
 
 namespace Marvek.Kelvane.Game.Framework.Screens;
 
@@ -9,6 +10,7 @@ public sealed class UiMarvekYennor : Behaviour
     public required UiSharedBackground UiSharedBackground { get; init; }
 
     // Lobby
+    public UiNavigationBar UiNavigationBar => GameManager.Instance.UiController.UiNavigationBar;
 
     // Patrol
 
@@ -18,4 +20,7 @@ public sealed class UiMarvekYennor : Behaviour
 
     /// <summary>Set while a boss's reward waits for the upgrade choice to close.</summary>
     public bool IsWaitToOpenPopupBoss { get; set; }
+
+    public void StartCoroutineNavTrasitioning(bool isToggle, float delay) =>
+        Run(GameManager.Instance.UiController.ToggleNavBarTransiting(isToggle, delay));
 }

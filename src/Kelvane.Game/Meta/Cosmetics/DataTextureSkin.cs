@@ -1,0 +1,28 @@
+namespace Marvek.Kelvane.Game.Meta.Cosmetics;
+
+/// <summary>What a character can wear. A cosmetic's id is its place in its list and is stored, so lists only grow at the end.</summary>
+[DataFile("cosmetics/wardrobe.json")]
+public sealed class DataTextureSkin
+{
+    /// <summary>The hat that the player wears when none is equipped.</summary>
+    public const int DefaultHat = 11;
+
+    /// <summary>Whole rigs with the hero's bones; the first is the hero as he starts.</summary>
+    [AtLeast(1)]
+    public required IReadOnlyList<Rig> Skins { get; init; }
+
+    [AtLeast(DefaultHat + 1)]
+    public required IReadOnlyList<Sprite> Hats { get; init; }
+
+    public required IReadOnlyList<Sprite> Masks { get; init; }
+    public required IReadOnlyList<Rig> Pets { get; init; }
+
+    public Sprite GetIcon(TypeEquipment typeEquipment, int id) => typeEquipment switch
+    {
+        TypeEquipment.Mask => Masks[id],
+        TypeEquipment.Hat => Hats[id],
+        TypeEquipment.Skin => Skins[id].Portrait,
+        TypeEquipment.Pet => Pets[id].Portrait,
+        _ => throw new ArgumentOutOfRangeException(nameof(typeEquipment)),
+    };
+}

@@ -1,0 +1,48 @@
+using Marvek.Kelvane.Game.Meta.Characters;
+
+namespace Marvek.Kelvane.Game.Meta.Lobby;
+
+/// <summary>Builds the lobby's part of the world. The hero stands in front of the backdrop canvas, and the floor lies behind it.</summary>
+public static class LobbyStage
+{
+    /// <summary>Screen units per world unit.</summary>
+    public const float Zoom = Screen.Height / 2f / LensSize;
+
+    private const float LensSize = 12f, HeroScale = 2.3f, PetScale = 1.55f;
+
+    /// <summary>Where the hero's feet are on the screen, on the island and on the equipment tab.</summary>
+    private static readonly Vector2[] HeroSpots = [new(385f, 1058f), new(540f, 1290f)];
+
+    /// <summary>Half the size of the oval about the hero that is firm ground in both views.</summary>
+    private static readonly Vector3 PetYard = new(2.3f, 1f, 0.75f);
+
+    public static LobbyManager Build(SceneObject scene)
+    {
+        SceneObject root = scene.AddChild("Lobby");
+        SceneObject anchor = root.AddChild("Camera target");
+        SceneObject stand = anchor.AddChild("Stand");
+        SceneObject hero = stand.AddChild("Hero");
+        hero.LocalScale = new Vector3(HeroScale);
+        Animator animator = hero.Add(new RigRenderer(PlayerDataManager.Instance.DataTextureSkin.Skins[0])).Animator;
+        hero.Add(new AvatarSkinChanger(animator) { PetOffset = new Vector3(-1.7f, 0f, -0.4f) }).OnNewPetSpawned += (_, pet) =>
+        {
+            pet.Owner.LocalScale = new Vector3(PetScale);
+            pet.IsWalkable = place => ((place - stand.Position) / PetYard).LengthSquared() <= 1f;
+        };
+
+        return root.Add(new LobbyManager
+        {
+            LobbyPlatform = root.AddChild("Floor").Add(new TiledGround(Assets.Sprite("chapters/meadow/ground"))
+            {
+                Layer = SortLayer.Backdrop,
+                Order = CanvasOrder.Backdrop - 1,
+            }),
+            PlayerTransform = anchor,
+            Stand = stand,
+            Hero = hero.Add(new Character { IsPlayer = true }),
+            LobbySkinChanger = hero.Add(new LobbySkinChanger(animator)),
+            OrthorSize = LensSize,
+            ArrOffset = [.. HeroSpots.Select(spot => (Screen.Size / 2f - spot) / Zoom).Select(way => new Vector3(way.X, 0f, way.Y))],
+        });
+    }
+}

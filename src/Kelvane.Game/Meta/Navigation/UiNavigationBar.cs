@@ -1,0 +1,168 @@
+using Marvek.Kelvane.Game.Framework.Sound;
+using Marvek.Kelvane.Game.Meta.Equipment;
+using Marvek.Kelvane.Game.Meta.Lobby;
+using Marvek.Kelvane.Game.Meta.Shop;
+
+namespace Marvek.Kelvane.Game.Meta.Navigation;
+
+/// <summary>The lobby's tabs, from left to right.</summary>
+public enum ButtonNavBarType
+{
+    SHOP,
+    EQUIPMENT,
+    BATTLE,
+    CASTLE,
+    GACHA,
+}
+
+/// <summary>The lobby's bottom bar: each tab opens its screen and closes the one before.</summary>
+public sealed class UiNavigationBar : UICanvas
+{
+    private static readonly string[] TabEvents =
+    [
+        "on_click_btn_navbar_shop",
+        "on_click_btn_navbar_equipment",
+        "on_click_btn_navbar_main",
+        "on_click_btn_navbar_quest",
+        "on_click_btn_navbar_gacha",
+    ];
+
+    private ItemNavBar? currentItemNavBar;
+    private UICanvas? currentUiCanvas;
+
+    /// <summary>In the order of <see cref="ButtonNavBarType"/>.</summary>
+    public required IReadOnlyList<ItemNavBar> ListItemNavBars { get; init; }
+
+    public required Element NotiShop { get; init; }
+    public required Element NotiEquipment { get; init; }
+    public required Element NotiCastle { get; init; }
+
+    /// <summary>Taps are ignored while this is set. The screen that a tab opens has to release it.</summary>
+    public bool IsTransiting { get; private set; }
+
+    private static GameManager Game => GameManager.Instance;
+
+    public ItemNavBar Tab(ButtonNavBarType type) => ListItemNavBars[(int)type];
+
+    public override void Show(bool isShown, bool isHideMain = true)
+    {
+        base.Show(isShown, isHideMain);
+        if (IsShow)
+        {
+            IsTransiting = false;
+            Init();
+        }
+
+        Game.UiController.UiTopBlock.Show(IsShow);
+    }
+
+    public void BackToLobby()
+    {
+        Show(true);
+        OnClickBtnNavBar(Tab(ButtonNavBarType.BATTLE), isSound: true);
+    }
+
+    public void OpenShopYennorGem()
+    {
+        OnClickBtnNavBar(Tab(ButtonNavBarType.SHOP), isSound: true);
+    }
+
+    public void OnClickBtnNavBar(ItemNavBar item, bool isSound)
+    {
+        if (IsTransiting || item == currentItemNavBar)
+        {
+            return;
+        }
+
+        UpdateNoti();
+        if (isSound)
+        {
+            Game.SoundManager.PlaySoundButton();
+        }
+
+        IsTransiting = true;
+        ChangeToItemNavBar((int)item.Type);
+        Game.LobbyManager.CurrentIndex = item.Type == ButtonNavBarType.EQUIPMENT ? LobbyManager.EquipmentView : LobbyManager.MainView;
+        HandleCurrentUiCanvas(ScreenOf(item.Type));
+        Analytics.LogEventByName(TabEvents[(int)item.Type]);
+    }
+
+    /// <summary>Moves the selection without opening anything.</summary>
+    public void ChangeToItemNavBar(int index)
+    {
+        currentItemNavBar?.ToggleBlackBackground(false);
+        currentItemNavBar = ListItemNavBars[index];
+        currentItemNavBar.ToggleBlackBackground(true);
+    }
+
+    public void BackToCastle()
+    {
+        Game.SoundManager.PlaySoundButton();
+        ChangeToItemNavBar((int)ButtonNavBarType.CASTLE);
+    }
+
+    public int GetCurrentIndexNavBar() => (int)(currentItemNavBar?.Type ?? ButtonNavBarType.BATTLE);
+
+    public void SetCurrentUiCanvas(UICanvas? screen) => currentUiCanvas = screen;
+
+    public void ToggleIsTransiting(bool isToggle) => IsTransiting = isToggle;
+
+    public void RefreshNotiQuest() => NotiCastle.SetActive(false);
+
+    public void RefreshNotiShop()
+    {
+        YennorShopDataManager shop = YennorShopDataManager.Instance;
+        NotiShop.SetActive(shop.GetGemEachDayCount() == 0 || !shop.GetReceivedFreeGoldDaily());
+    }
+
+    public void RefreshNotiEquipment() => NotiEquipment.SetActive(EquipmentDataManager.Instance.CheckNoti());
+
+    protected override void OnCreated()
+    {
+        foreach (ItemNavBar tab in ListItemNavBars)
+        {
+            tab.Init(this);
+        }
+
+        App.Find<AdManager>()?.QuestAdvanced += RefreshNotiQuest;
+    }
+
+    protected override void OnDestroyed() => App.Find<AdManager>()?.QuestAdvanced -= RefreshNotiQuest;
+
+    private static UICanvas? ScreenOf(ButtonNavBarType tab) => tab switch
+    {
+        ButtonNavBarType.BATTLE => Game.UiController.UiMainLobby,
+        _ => null,
+    };
+
+    private void Init()
+    {
+        Game.SoundManager.PlayFxSound(GameSound.BGM);
+        bool isOnEquipment = currentItemNavBar?.Type == ButtonNavBarType.EQUIPMENT;
+        currentItemNavBar?.ToggleBlackBackground(false);
+        currentItemNavBar = null;
+        OnClickBtnNavBar(Tab(isOnEquipment ? ButtonNavBarType.EQUIPMENT : ButtonNavBarType.BATTLE), isSound: false);
+    }
+
+    private void UpdateNoti()
+    {
+        RefreshNotiQuest();
+        RefreshNotiShop();
+        EquipmentDataManager.Instance.LoadAllEqquipments();
+        RefreshNotiEquipment();
+    }
+
+    private void HandleCurrentUiCanvas(UICanvas? screen)
+    {
+        currentUiCanvas?.OnBackPressed();
+        currentUiCanvas = screen;
+        if (screen is null)
+        {
+            // Nothing else would release the lock.
+            IsTransiting = false;
+            return;
+        }
+
+        screen.Show(true);
+    }
+}

@@ -1,0 +1,41 @@
+using Marvek.Kelvane.Game.Meta.Cosmetics;
+using Marvek.Kelvane.Tools.Driving;
+
+namespace Marvek.Kelvane.Tools.Screens;
+
+/// <summary>The main lobby in each chapter, the settings and the patrol.</summary>
+internal sealed class LobbyScreens : IScreenSet
+{
+    private const int Chapters = 6;
+
+    public IEnumerable<StagedScreen> Screens =>
+    [
+        new("lobby", Open),
+        .. Enumerable.Range(1, Chapters - 1).Select(chapter => new StagedScreen($"lobby-chapter-{chapter + 1}", game =>
+        {
+            YennorDataManager.Instance.SetUnlockedChapterLevel(chapter);
+            Array.ForEach(Enum.GetValues<TypeEquipment>(), kind => PlayerDataManager.Instance.SetUnlockSkin(kind, chapter - 1));
+            Open(game);
+        })),
+        new("settings", game =>
+        {
+            PlayerDataManager.Instance.SetVibrateSetting(false);
+            Open(game);
+            Press(game, "Settings");
+        }),
+    ];
+
+    private static void Open(GameDriver game)
+    {
+        PlayerDataManager.Instance.SetGold(12_350);
+        PlayerDataManager.Instance.SetGem(160);
+        game.OpenLobby();
+        game.Advance(1f);
+    }
+
+    private static void Press(GameDriver game, string control)
+    {
+        game.Tap(control);
+        game.Advance(1.5f);
+    }
+}
