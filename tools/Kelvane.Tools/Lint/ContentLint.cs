@@ -36,7 +36,8 @@ internal static partial class ContentLint
     {
         string data = Path.Combine(folder, "data");
         IEnumerable<string?> read = KelvaneGame.ContentTypes
-            .Select(type => type.GetCustomAttribute<DataFileAttribute>()?.Path ?? type.GetCustomAttribute<DataTableAttribute>()?.Path);
+            .Select(type =>
+                type.GetCustomAttribute<DataFileAttribute>()?.Path ?? type.GetCustomAttribute<DataTableAttribute>()?.Path);
         return Directory.EnumerateFiles(data, "*.json", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(data, path).Replace('\\', '/'))
             .Except(read)
@@ -63,7 +64,7 @@ internal static partial class ContentLint
         return problems;
     }
 
-    /// <summary>Texts in the code that point into an art folder. Being a name's start will do, as code completes some names.</summary>
+    /// <summary>Texts in the code that point into an art folder. A name's start will do, as code completes some.</summary>
     private static IEnumerable<string> UnknownArt(ContentLibrary content, Assembly code)
     {
         string[] names = [.. content.Sprites.OfType<VectorSprite>().Select(sprite => sprite.Name)];

@@ -2,13 +2,14 @@ using Marvek.Kelvane.Engine.Ui.Kit;
 
 namespace Marvek.Kelvane.Tools.Sandbox;
 
-/// <summary>A hero to steer through a standing crowd: the engine, the renderer and the controls without the game's rules.</summary>
+/// <summary>A hero to steer through a standing crowd: engine, renderer and controls without the game's rules.</summary>
 internal static class SandboxScene
 {
     private const int EnemiesPerBurst = 10;
     private const float Clearing = 3f;
     private static readonly Vector2 Spread = new(10.5f, 19f);
-    private static readonly string[] Enemies = ["sprout", "rattler", "pincer", "shellback", "dasher", "flitter", "spitcap", "slinger"];
+    private static readonly string[] Enemies =
+        ["sprout", "rattler", "pincer", "shellback", "dasher", "flitter", "spitcap", "slinger"];
 
     public static SceneDefinition With(int enemies) => new("Sandbox", root =>
     {
