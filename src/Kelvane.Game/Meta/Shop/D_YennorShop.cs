@@ -12,6 +12,12 @@ public sealed class D_YennorShop : IValidated
 
     public required Sprite GoldSprite { get; init; }
     public required Sprite GemSprite { get; init; }
+    public required Sprite GoldOfferSprite { get; init; }
+    public required Sprite GemOfferSprite { get; init; }
+
+    [EveryKey]
+    public required IReadOnlyDictionary<CrateType, Rig> CrateRigs { get; init; }
+
     public required DataItemTemplate DataItemTemplate { get; init; }
 
     /// <summary>Each day the first pack is free once, and then once more for a video.</summary>

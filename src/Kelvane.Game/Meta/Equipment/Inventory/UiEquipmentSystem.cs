@@ -1,0 +1,48 @@
+using Marvek.Kelvane.Game.Framework.Shell;
+
+namespace Marvek.Kelvane.Game.Meta.Equipment.Inventory;
+
+/// <summary>The lobby's equipment tab: the hero between the six slots, above the inventory.</summary>
+public sealed class UiEquipmentSystem : UICanvas
+{
+    private const float TransitSeconds = 0.15f;
+
+    public required Color BgColor { get; init; }
+
+    /// <summary>What the hero stands on. It lies behind the world, so it is not part of this screen's own tree.</summary>
+    public required Element Stage { get; init; }
+
+    public required EquipSlotManager EquipSlotManager { get; init; }
+    public required InventoryManager InventoryManager { get; init; }
+
+    public override void Show(bool isShown, bool isHideMain = true)
+    {
+        base.Show(isShown, isHideMain);
+        GameManager game = GameManager.Instance;
+        UiSharedBackground background = game.UiMarvekYennor.UiSharedBackground;
+        Stage.SetActive(IsShow);
+        //LOBBY game.LobbyManager.TogglePlayer(IsShow);
+        if (!IsShow)
+        {
+            background.OnBackPressed();
+            return;
+        }
+
+        Refresh();
+        InventoryManager.Grid.Offset = 0f;
+        background.OpenBackground(BgColor);
+        Stage.BringToFront();
+
+        // A tutorial resumed after the item was equipped has nothing left here to point at.
+        bool isEquipDone = game.TutorialManager.GetIsStepTutorialDone(TutorialStep.Equip);
+        game.TutorialManager.ShowMask(isEquipDone ? TutorialStep.BattleTab : TutorialStep.Item);
+        //LOBBY game.UiController.ToggleNavBarTransiting(false, TransitSeconds);
+    }
+
+    /// <summary>Shows the inventory and the slots as they are saved.</summary>
+    public void Refresh()
+    {
+        InventoryManager.Init();
+        EquipSlotManager.Init();
+    }
+}

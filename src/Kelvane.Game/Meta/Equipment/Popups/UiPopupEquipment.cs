@@ -1,0 +1,131 @@
+using Marvek.Kelvane.Game.Meta.Equipment.Inventory;
+
+namespace Marvek.Kelvane.Game.Meta.Equipment.Popups;
+
+/// <summary>The popup of one item, from which it is levelled, refunded, put on and taken off.</summary>
+public sealed class UiPopupEquipment : UICanvas
+{
+    private Equipment? equipmentToShow;
+    private int equipmentToShowIndex;
+
+    public required ItemCard Card { get; init; }
+    public required KitButton BtnUn_Equip { get; init; }
+    public required Button BtnLevelUp { get; init; }
+    public required Button BtnMaxLevel { get; init; }
+    public required Button BtnRefund { get; init; }
+    public required Button BtnClose { get; init; }
+    public required Button BtnCloseBg { get; init; }
+
+    private static DataStats Stats => Assets.Data<DataStats>();
+    private static TutorialManager Tutorial => TutorialManager.Instance;
+    private static UiEquipmentSystem EquipmentScreen => UiEquipmentSystemBrain.Instance.UiEquipmentSystem;
+
+    private Equipment Item => equipmentToShow ?? throw new InvalidOperationException("The item popup was given no item.");
+    private bool IsEquipped => equipmentToShowIndex < 0;
+
+    /// <param name="index">The item's place in the inventory, or -1 for an equipped item.</param>
+    public void SetEquipmentToShow(Equipment equipment, int index) => (equipmentToShow, equipmentToShowIndex) = (equipment, index);
+
+    public override void Show(bool isShown, bool isHideMain = true)
+    {
+        base.Show(isShown, isHideMain);
+        if (IsShow)
+        {
+            Init();
+            Tutorial.ShowMask(Stats.IsAtCap(Item) ? TutorialStep.Equip : TutorialStep.MaxLevel);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        BtnClose.Clicked += OnClickBtnClose;
+        BtnCloseBg.Clicked += OnClickBtnCloseBg;
+        BtnUn_Equip.Clicked += OnClickBtnUnOrEquip;
+        BtnLevelUp.Clicked += () => BuyLevels(isToMax: false);
+        BtnMaxLevel.Clicked += OnClickBtnMaxLevel;
+        BtnRefund.Clicked += OnClickBtnRefund;
+    }
+
+    private void Init()
+    {
+        bool canRise = !Stats.IsAtCap(Item);
+        Card.Show(Item);
+        BtnLevelUp.SetActive(canRise);
+        BtnMaxLevel.SetActive(canRise);
+        BtnRefund.SetActive(Item.CurrentLevel > 0);
+        (BtnUn_Equip.Caption.Text, BtnUn_Equip.Style) = IsEquipped ? ("Unequip", ButtonStyle.Indigo) : ("Equip", ButtonStyle.Green);
+    }
+
+    private void BuyLevels(bool isToMax)
+    {
+        SoundManager.Instance.PlaySoundButton();
+        if (EquipmentWorkshop.LevelUp(Item, equipmentToShowIndex, isToMax))
+        {
+            Init();
+            Card.Celebrate();
+            return;
+        }
+
+        GameManager game = GameManager.Instance;
+        bool lacksGold = game.Profile.GetGold() < Stats.GetUpgradeCost(Item.CurrentLevel).GoldRequired;
+        game.UiController.PopupNotEnough(lacksGold ? "NOT ENOUGH GOLD" : "NOT ENOUGH EQUIPMENT DESIGNS");
+    }
+
+    private void OnClickBtnMaxLevel()
+    {
+        BuyLevels(isToMax: true);
+
+        // Also after a refusal: a tutorial resumed with its designs already spent would otherwise never get past this button.
+        Tutorial.CloseMask(TutorialStep.MaxLevel);
+        Tutorial.ShowMask(TutorialStep.Equip);
+    }
+
+    private void OnClickBtnUnOrEquip()
+    {
+        SoundManager.Instance.PlaySoundButton();
+        OnBackPressed();
+        if (IsEquipped)
+        {
+            EquipmentWorkshop.UnEquip(Item.EquipmentType);
+        }
+        else
+        {
+            Equip();
+        }
+
+        EquipmentScreen.Refresh();
+        //LOBBY GameManager.Instance.LobbyManager.LobbySkinChanger.InitCurrentWeapon();
+    }
+
+    private void Equip()
+    {
+        EquipmentWorkshop.Equip(equipmentToShowIndex);
+        EquipmentScreen.EquipSlotManager.ArrItemEquippedSlots[(int)Item.EquipmentType].Celebrate();
+        //LOBBY GameManager.Instance.UiController.UiNavigationBar.RefreshNotiEquipment();
+        if (Tutorial.CompleteStep(TutorialStep.Equip))
+        {
+            Tutorial.CloseMask(TutorialStep.Equip);
+            Tutorial.ShowMask(TutorialStep.BattleTab);
+        }
+    }
+
+    private void OnClickBtnRefund()
+    {
+        SoundManager.Instance.PlaySoundButton();
+        UiPopupRefund refund = UiEquipmentSystemBrain.Instance.UiPopupRefund;
+        refund.SetBindedEquipment(Item, equipmentToShowIndex);
+        refund.Show(true);
+    }
+
+    private void OnClickBtnClose()
+    {
+        SoundManager.Instance.PlaySoundButton();
+        OnClickBtnCloseBg();
+    }
+
+    private void OnClickBtnCloseBg()
+    {
+        OnBackPressed();
+        EquipmentScreen.Refresh();
+    }
+}
