@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Game.Combat.Effects;
 using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Meta.Equipment;
 using Marvek.Kelvane.Game.Meta.Shop;
 using Marvek.Kelvane.Game.Meta.Lobby;
 using Marvek.Kelvane.Game.Meta.Navigation;
@@ -17,6 +18,7 @@ public static class MainScene
         var canvases = new MainCanvases(root);
         root.AddChild("Pooled objects").Add(new PrefabStorage { DictPrefab = CombatEffects.ByType });
         ShellLayout.OfflinePanel(root);
+        UiEquipmentSystemBrain.Build(canvases);
 
         UiController uiController = root.AddChild("Lobby screens").Add(new UiController
         {
@@ -31,6 +33,7 @@ public static class MainScene
             UISetting = SettingsLayout.Build(canvases.Popups),
 
             // Shop
+            UiYennorShop = ShopLayout.Build(canvases.Screens, canvases.Popups),
             UiNotEnough = UiNotEnough.Build(canvases.Toast),
 
             // Quests and daily rewards

@@ -21,6 +21,7 @@ public sealed class UiController : Behaviour
     public required UISetting UISetting { get; init; }
 
     // Shop
+    public required UiYennorShop UiYennorShop { get; init; }
     public required UiNotEnough UiNotEnough { get; init; }
 
     // Quests and daily rewards

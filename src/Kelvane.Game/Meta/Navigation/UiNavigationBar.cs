@@ -50,6 +50,7 @@ public sealed class UiNavigationBar : UICanvas
         if (IsShow)
         {
             IsTransiting = false;
+            Game.UiController.UiYennorShop.Init();
             Init();
         }
 
@@ -64,6 +65,7 @@ public sealed class UiNavigationBar : UICanvas
 
     public void OpenShopYennorGem()
     {
+        Game.UiController.UiYennorShop.IsGoToGem = true;
         OnClickBtnNavBar(Tab(ButtonNavBarType.SHOP), isSound: true);
     }
 
@@ -131,6 +133,8 @@ public sealed class UiNavigationBar : UICanvas
 
     private static UICanvas? ScreenOf(ButtonNavBarType tab) => tab switch
     {
+        ButtonNavBarType.SHOP => Game.UiController.UiYennorShop,
+        ButtonNavBarType.EQUIPMENT => UiEquipmentSystemBrain.Instance.UiEquipmentSystem,
         ButtonNavBarType.BATTLE => Game.UiController.UiMainLobby,
         _ => null,
     };

@@ -39,7 +39,7 @@ public sealed class UiYennorShop : UICanvas
         if (IsShow)
         {
             Open();
-            //LOBBY GameManager.Instance.UiController.ToggleNavBarTransiting(false, TransitSeconds);
+            Run(GameManager.Instance.UiController.ToggleNavBarTransiting(false, TransitSeconds));
         }
 
         IsGoToGem = false;

@@ -21,7 +21,7 @@ public sealed class UiEquipmentSystem : UICanvas
         GameManager game = GameManager.Instance;
         UiSharedBackground background = game.UiMarvekYennor.UiSharedBackground;
         Stage.SetActive(IsShow);
-        //LOBBY game.LobbyManager.TogglePlayer(IsShow);
+        game.LobbyManager.TogglePlayer(IsShow);
         if (!IsShow)
         {
             background.OnBackPressed();
@@ -36,7 +36,7 @@ public sealed class UiEquipmentSystem : UICanvas
         // A tutorial resumed after the item was equipped has nothing left here to point at.
         bool isEquipDone = game.TutorialManager.GetIsStepTutorialDone(TutorialStep.Equip);
         game.TutorialManager.ShowMask(isEquipDone ? TutorialStep.BattleTab : TutorialStep.Item);
-        //LOBBY game.UiController.ToggleNavBarTransiting(false, TransitSeconds);
+        Run(game.UiController.ToggleNavBarTransiting(false, TransitSeconds));
     }
 
     /// <summary>Shows the inventory and the slots as they are saved.</summary>

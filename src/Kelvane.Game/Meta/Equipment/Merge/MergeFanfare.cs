@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Framework.Sound;
+
 namespace Marvek.Kelvane.Game.Meta.Equipment.Merge;
 
 /// <summary>Shows off the result of a merge for a moment. It takes no taps, so the next merge can start under it.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Framework.Sound;
+
 namespace Marvek.Kelvane.Game.Meta.Equipment.Merge;
 
 /// <summary>The screen on which an item gains a rarity by using up others of its slot and rarity.</summary>
@@ -41,7 +43,7 @@ public sealed class UiMergeEquipment : UICanvas
         UiEquipmentSystemBrain.Instance.UiEquipmentSystem.Refresh();
 
         // The weapon in the hero's hand may have been used up.
-        //LOBBY GameManager.Instance.LobbyManager.LobbySkinChanger.InitCurrentWeapon();
+        GameManager.Instance.LobbyManager.LobbySkinChanger.InitCurrentWeapon();
     }
 
     private void OnClickBtnMerge()

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Framework.Sound;
+
 namespace Marvek.Kelvane.Game.Meta.Equipment.Popups;
 
 /// <summary>What the item popup says of its item: name, level, stat, effects and the price of the next level.</summary>

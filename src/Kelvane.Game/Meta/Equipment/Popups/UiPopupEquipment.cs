@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Meta.Equipment.Inventory;
 
 namespace Marvek.Kelvane.Game.Meta.Equipment.Popups;
@@ -94,14 +95,14 @@ public sealed class UiPopupEquipment : UICanvas
         }
 
         EquipmentScreen.Refresh();
-        //LOBBY GameManager.Instance.LobbyManager.LobbySkinChanger.InitCurrentWeapon();
+        GameManager.Instance.LobbyManager.LobbySkinChanger.InitCurrentWeapon();
     }
 
     private void Equip()
     {
         EquipmentWorkshop.Equip(equipmentToShowIndex);
         EquipmentScreen.EquipSlotManager.ArrItemEquippedSlots[(int)Item.EquipmentType].Celebrate();
-        //LOBBY GameManager.Instance.UiController.UiNavigationBar.RefreshNotiEquipment();
+        GameManager.Instance.UiController.UiNavigationBar.RefreshNotiEquipment();
         if (Tutorial.CompleteStep(TutorialStep.Equip))
         {
             Tutorial.CloseMask(TutorialStep.Equip);

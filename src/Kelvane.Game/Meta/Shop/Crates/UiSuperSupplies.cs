@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Meta.Equipment;
 
 namespace Marvek.Kelvane.Game.Meta.Shop.Crates;

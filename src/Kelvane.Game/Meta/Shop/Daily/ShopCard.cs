@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Framework.Sound;
+
 namespace Marvek.Kelvane.Game.Meta.Shop.Daily;
 
 /// <summary>The card of something for sale: a title, a picture and a price. A tap anywhere on it buys.</summary>
@@ -61,7 +63,7 @@ public abstract class ShopCard : Button
         SoundManager.Instance.PlaySoundReward();
         Picture.Punch(0.25f);
         sparkles.Play(Theme.Yellow);
-        //LOBBY GameManager.Instance.UiController.UiNavigationBar.RefreshNotiShop();
+        GameManager.Instance.UiController.UiNavigationBar.RefreshNotiShop();
     }
 
     protected abstract void OnClickBtnPurchase();

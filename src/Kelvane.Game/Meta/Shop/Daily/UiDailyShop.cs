@@ -43,7 +43,7 @@ public sealed class UiDailyShop : ShopSection
         {
             // The new day also renews the free gold.
             Shop.Init();
-            //LOBBY GameManager.Instance.UiController.UiNavigationBar.RefreshNotiShop();
+            GameManager.Instance.UiController.UiNavigationBar.RefreshNotiShop();
         }
 
         ShowCountdown();
