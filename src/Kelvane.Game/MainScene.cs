@@ -2,10 +2,11 @@ using Marvek.Kelvane.Game.Combat.Effects;
 using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Meta.Equipment;
-using Marvek.Kelvane.Game.Meta.Shop;
 using Marvek.Kelvane.Game.Meta.Lobby;
 using Marvek.Kelvane.Game.Meta.Navigation;
+using Marvek.Kelvane.Game.Meta.Patrol;
 using Marvek.Kelvane.Game.Meta.Settings;
+using Marvek.Kelvane.Game.Meta.Shop;
 using Marvek.Kelvane.Game.Meta.TopBar;
 
 namespace Marvek.Kelvane.Game;
@@ -49,6 +50,8 @@ public static class MainScene
             // Lobby
 
             // Patrol
+            UiPatrolReward = PatrolLayout.Build(canvases.Popups),
+            UiClaimPatrol = PatrolLayout.BuildClaim(canvases.Popups),
 
             // Run
 

@@ -77,6 +77,7 @@ public sealed partial class GameManager : Behaviour
 
         isStarted = true;
         YennorDataManager.Instance.SetCurrentWeaponType(WeaponType.KUNAI);
+        UiMarvekYennor.Init();
         LobbyManager.Init();
         MainCamera.ChangeCamera(YennorCameraType.LOBBY);
         LoadLevel();

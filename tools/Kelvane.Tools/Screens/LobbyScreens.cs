@@ -23,7 +23,31 @@ internal sealed class LobbyScreens : IScreenSet
             Open(game);
             Press(game, "Settings");
         }),
+        new("patrol", game =>
+        {
+            PlayerDataManager.Instance.SetUnlockSkin(TypeEquipment.Pet, 0);
+            OpenPatrol(game, hoursAway: 9.4);
+        }),
+        new("patrol-empty", game => OpenPatrol(game, hoursAway: 0)),
+        new("patrol-claim", game =>
+        {
+            OpenPatrol(game, hoursAway: 30);
+            Press(game, "Collect");
+        }),
+        new("patrol-claim-long", game =>
+        {
+            Open(game);
+            GameManager.Instance.UiMarvekYennor.UiClaimPatrol.Init(TimeSpan.FromDays(365).TotalSeconds);
+            game.Advance(2.5f);
+        }),
     ];
+
+    private static void OpenPatrol(GameDriver game, double hoursAway)
+    {
+        Open(game);
+        game.Clock.Now += TimeSpan.FromHours(hoursAway);
+        Press(game, "Patrol button");
+    }
 
     private static void Open(GameDriver game)
     {

@@ -1,5 +1,6 @@
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Meta.Navigation;
+using Marvek.Kelvane.Game.Meta.Patrol;
 
 namespace Marvek.Kelvane.Game.Framework.Screens;
 
@@ -13,6 +14,8 @@ public sealed class UiMarvekYennor : Behaviour
     public UiNavigationBar UiNavigationBar => GameManager.Instance.UiController.UiNavigationBar;
 
     // Patrol
+    public required UiPatrolReward UiPatrolReward { get; init; }
+    public required UiClaimPatrol UiClaimPatrol { get; init; }
 
     // Run
 
@@ -20,6 +23,12 @@ public sealed class UiMarvekYennor : Behaviour
 
     /// <summary>Set while a boss's reward waits for the upgrade choice to close.</summary>
     public bool IsWaitToOpenPopupBoss { get; set; }
+
+    public void Init() => UiPatrolReward.InitFirstTime();
+
+    public void OpenUiPatrolReward() => UiPatrolReward.Init();
+
+    public void CloseUiPatrolReward() => UiPatrolReward.OnBackPressed();
 
     public void StartCoroutineNavTrasitioning(bool isToggle, float delay) =>
         Run(GameManager.Instance.UiController.ToggleNavBarTransiting(isToggle, delay));

@@ -32,12 +32,14 @@ public sealed class UiMainLobby : UICanvas
         if (!IsShow)
         {
             UiLobbyMap.Owner.SetActive(false);
+            Game.UiMarvekYennor.CloseUiPatrolReward();
             Game.UiController.UISetting.Close();
             return;
         }
 
         Init();
         InitDailyRewardNoti();
+        InitPatrolNoti();
         Game.UiMarvekYennor.StartCoroutineNavTrasitioning(false, LockSeconds);
         Game.UiController.UiTopBlock.ToggleBtnSetting(true);
         Game.LobbyManager.TogglePlayer(true);
@@ -54,11 +56,20 @@ public sealed class UiMainLobby : UICanvas
 
     public void InitDailyRewardNoti() => DailyRewardNoti.SetActive(Helper.CheckNewDay(Game.PlayerDataManager.GetTimeLoginDailyReward()));
 
+    public void InitPatrolNoti() => PatrolNoti.SetActive(Game.UiMarvekYennor.UiPatrolReward.IsToggleNoti());
+
     protected override void OnCreated()
     {
         BtnPlay.Clicked += OnClickBtnPlay;
         BtnPlayArena.Clicked += () => LeaveFor(Game.LoadArena);
+        BtnPatrolReward.Clicked += OnClickBtnPatrolReward;
         BtnSkin.Clicked += OnClickShopSkin;
+    }
+
+    private static void OnClickBtnPatrolReward()
+    {
+        Game.SoundManager.PlaySoundButton();
+        Game.UiMarvekYennor.OpenUiPatrolReward();
     }
 
     private static void OnClickShopSkin()
