@@ -1,8 +1,8 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Equipment;
 using Marvek.Kelvane.Tools.Driving;
+using static Marvek.Kelvane.Tools.Commands.Timings;
 
 namespace Marvek.Kelvane.Tools.Commands;
 
@@ -49,13 +49,4 @@ internal sealed class BenchSaveCommand() : ToolCommand("bench save", "Times savi
             directory.Delete(recursive: true);
         }
     }
-
-    private static double Milliseconds(Action work)
-    {
-        var start = Stopwatch.GetTimestamp();
-        work();
-        return Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 3);
-    }
-
-    private static double Median(List<double> samples) => samples.Order().ElementAt(samples.Count / 2);
 }

@@ -91,6 +91,13 @@ public sealed partial class GameDriver : IDisposable
         return list;
     }
 
+    /// <summary>The names of the sprites on the screen that start with a text.</summary>
+    public string[] SpritesDrawn(string prefix) =>
+    [
+        .. Draw().Quads.ToArray().Select(quad => Content.Sprites[quad.SpriteId].Name).Distinct()
+            .Where(name => name.StartsWith(prefix, StringComparison.Ordinal)),
+    ];
+
     public void Dispose() => App.Dispose();
 
     private int FramesIn(float seconds) => (int)Math.Ceiling(Math.Round(seconds / FrameSeconds, 3));

@@ -85,6 +85,8 @@ public sealed class UiMainLobby : UICanvas
         LeaveFor(PlayerChapter);
         Game.UiController.UiNavigationBar.Show(false);
         Game.SoundManager.StopSound(GameSound.BGM);
+        Game.TutorialManager.SetIsTutorialDone();
+        Game.TutorialManager.CloseMask(TutorialStep.Play);
     }
 
     private void LeaveFor(Action destination)

@@ -27,6 +27,9 @@ public sealed class UiNavigationBar : UICanvas
         "on_click_btn_navbar_gacha",
     ];
 
+    private static readonly int[] StepsBeforeBattleTab =
+        [TutorialStep.CollectReward, TutorialStep.AdvanceCrate, TutorialStep.Equip];
+
     private ItemNavBar? currentItemNavBar;
     private UICanvas? currentUiCanvas;
 
@@ -84,7 +87,9 @@ public sealed class UiNavigationBar : UICanvas
 
         IsTransiting = true;
         ChangeToItemNavBar((int)item.Type);
-        Game.LobbyManager.CurrentIndex = item.Type == ButtonNavBarType.EQUIPMENT ? LobbyManager.EquipmentView : LobbyManager.MainView;
+        Game.LobbyManager.CurrentIndex =
+            item.Type == ButtonNavBarType.EQUIPMENT ? LobbyManager.EquipmentView : LobbyManager.MainView;
+        AdvanceTutorial(item.Type);
         HandleCurrentUiCanvas(ScreenOf(item.Type));
         Analytics.LogEventByName(TabEvents[(int)item.Type]);
     }
@@ -138,6 +143,23 @@ public sealed class UiNavigationBar : UICanvas
         ButtonNavBarType.BATTLE => Game.UiController.UiMainLobby,
         _ => null,
     };
+
+    private static void AdvanceTutorial(ButtonNavBarType tab)
+    {
+        TutorialManager tutorial = Game.TutorialManager;
+        switch (tab)
+        {
+            case ButtonNavBarType.SHOP:
+                tutorial.CloseMask(TutorialStep.ShopTab);
+                break;
+            case ButtonNavBarType.EQUIPMENT:
+                tutorial.CloseMask(TutorialStep.EquipmentTab);
+                break;
+            case ButtonNavBarType.BATTLE when StepsBeforeBattleTab.All(tutorial.GetIsStepTutorialDone):
+                tutorial.SetIsStepTutorialDone(TutorialStep.BattleTab);
+                break;
+        }
+    }
 
     private void Init()
     {

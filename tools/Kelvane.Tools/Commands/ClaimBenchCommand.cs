@@ -1,0 +1,90 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Marvek.Kelvane.Desktop.Rendering;
+using Marvek.Kelvane.Desktop.Windowing;
+using Marvek.Kelvane.Game.Meta.Patrol;
+using Marvek.Kelvane.Tools.Driving;
+using static Marvek.Kelvane.Tools.Commands.Timings;
+
+namespace Marvek.Kelvane.Tools.Commands;
+
+/// <summary>Times a very large patrol claim: from the grant to its first draw list, and then the frames while it scrolls.</summary>
+internal sealed class ClaimBenchCommand() : ToolCommand("bench claim", "Times opening and scrolling a 5,000-item patrol claim.")
+{
+    private const int Items = 5000, Openings = 11, ScrolledFrames = 600;
+    private const float ScrollPerFrame = 120f;
+
+    private readonly Option<bool> inWindow = new("--window") { Description = "Scrolls in a real window, so that rendering counts." };
+
+    public override IEnumerable<Option> Options => [inWindow];
+
+    private static UiClaimPatrol Claim => GameManager.Instance.UiMarvekYennor.UiClaimPatrol;
+
+    public override ToolResult Run(ParseResult given)
+    {
+        List<double> openings = [];
+        for (int round = 1; round < Openings; round++)
+        {
+            using var earlier = new GameDriver(seed: round);
+            openings.Add(TimeOpening(earlier));
+        }
+
+        using var game = new GameDriver();
+        openings.Add(TimeOpening(game));
+        List<double> frames = given.GetValue(inWindow) ? ScrollInWindow(game) : ScrollUnseen(game);
+        return new ToolResult(new
+        {
+            items = Claim.ListItem.Count(loot => loot.Equipment is not null),
+            firstOpenMs = openings[0],
+            medianOpenMs = Median(openings),
+            medianScrollFrameMs = Median(frames),
+        });
+    }
+
+    private static double TimeOpening(GameDriver game)
+    {
+        game.OpenLobby();
+        game.Advance(1f);
+        game.Draw();
+        return Milliseconds(() =>
+        {
+            Claim.Init((Items + 0.5) / Assets.Data<D_PatrolReward>().BaseEquipmentPerSecond);
+            game.Step();
+            game.Draw();
+        });
+    }
+
+    private static void Scroll(GameDriver game)
+    {
+        Claim.Grid.Offset += ScrollPerFrame;
+        game.Step();
+    }
+
+    private static List<double> ScrollUnseen(GameDriver game)
+    {
+        var list = new DrawList();
+        return [.. Enumerable.Range(0, ScrolledFrames).Select(_ => Milliseconds(() =>
+        {
+            Scroll(game);
+            game.App.Draw(list);
+        }))];
+    }
+
+    private static List<double> ScrollInWindow(GameDriver game)
+    {
+        List<double> frames = [];
+        using var window = new GameWindow(PixelSize.Half) { IsUncapped = true, Step = _ => Scroll(game) };
+        var watch = Stopwatch.StartNew();
+        window.FrameShown += _ =>
+        {
+            frames.Add(watch.Elapsed.TotalMilliseconds);
+            watch.Restart();
+            if (frames.Count == ScrolledFrames)
+            {
+                window.Close();
+            }
+        };
+        window.Play(game.App);
+        return frames;
+    }
+}

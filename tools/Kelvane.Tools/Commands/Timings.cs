@@ -1,0 +1,16 @@
+using System.Diagnostics;
+
+namespace Marvek.Kelvane.Tools.Commands;
+
+/// <summary>The stopwatch and the arithmetic of the benchmarks.</summary>
+internal static class Timings
+{
+    public static double Milliseconds(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 3);
+    }
+
+    public static double Median(List<double> samples) => samples.Order().ElementAt(samples.Count / 2);
+}
