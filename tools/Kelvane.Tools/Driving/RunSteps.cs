@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Game.Run.Bosses;
 using Marvek.Kelvane.Game.Run.Data;
@@ -22,14 +23,18 @@ public static class RunSteps
     public static BossController StartBossFight(this GameDriver game, bool isFinal)
     {
         YennorGameplayManager run = YennorGameplayManager.Instance;
-        ChapterController chapters = run.ChapterController;
-        EnemyChapterData chapter = chapters.ChapterStorageData.DictChapterEnemyData[chapters.CurrentDataIndex];
         if (isFinal)
         {
-            run.GameplayTimer.EnemySpawnerManager.CurrentBossIndex = chapter.ArrBossPrefabs.Count - 1;
+            run.GameplayTimer.EnemySpawnerManager.CurrentBossIndex = run.GameplayTimer.Chapter.ArrBossPrefabs.Count - 1;
         }
 
-        run.GameplayTimer.Apply(chapter.OrderedEvents.First(wave => wave.IsSpawnColosseum && wave.IsEndgame == isFinal));
+        run.GameplayTimer.Apply(new MobEnemyEvent
+        {
+            TimeInSeconds = 0,
+            CameraState = YennorIngameCameraState.FAR,
+            IsSpawnColosseum = true,
+            IsEndgame = isFinal,
+        });
         game.AdvanceUntil(() => run.CurrentBoss is not null);
         return run.CurrentBoss!;
     }

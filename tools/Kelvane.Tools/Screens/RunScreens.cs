@@ -33,13 +33,8 @@ internal sealed class RunScreens : IScreenSet
     {
         YennorGameplayManager run = Start(game, chapter);
         run.Player!.SetIsInvulnerable(true);
-        EnemyChapterData data = run.ChapterController.GetCurrentChapterData();
-        int peak = data.OrderedEvents.Last(wave => wave.WarningType == WarningType.NORMAL_WAVE).TimeInSeconds;
-        foreach (MobEnemyEvent wave in data.OrderedEvents.Where(wave => wave.TimeInSeconds <= peak && !wave.IsSpawnColosseum))
-        {
-            run.GameplayTimer.Apply(wave);
-        }
-
+        MobEnemyEvent peak = run.GameplayTimer.Chapter.OrderedEvents.Last(wave => wave.WarningType == WarningType.NORMAL_WAVE);
+        run.GameplayTimer.SkipTo(peak.TimeInSeconds);
         game.Advance(10f);
     }
 
@@ -56,7 +51,7 @@ internal sealed class RunScreens : IScreenSet
     private static void ShowColosseumRising(GameDriver game)
     {
         YennorGameplayManager run = Start(game, 0);
-        run.GameplayTimer.Apply(run.ChapterController.GetCurrentChapterData().OrderedEvents.Last());
+        run.GameplayTimer.Apply(run.GameplayTimer.Chapter.OrderedEvents.Last());
         game.Advance(1.6f);
     }
 

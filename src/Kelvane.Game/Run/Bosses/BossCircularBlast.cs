@@ -11,6 +11,9 @@ public sealed class BossCircularBlast(BossController boss, CircularBlastData dat
     private const float MarkSeconds = 1.2f;
     private const float Jolt = 0.1f;
 
+    /// <summary>Paler than the fill, so that it shows on dark ground and bullets show against it.</summary>
+    private static readonly Color Rim = Color.Hex(0xff8a7a);
+
     private readonly Sprite disc = Assets.Sprite("fx/disc");
     private readonly Sprite marker = Assets.Sprite("fx/danger-marker");
     private readonly List<Ring> rings = [];
@@ -66,8 +69,8 @@ public sealed class BossCircularBlast(BossController boss, CircularBlastData dat
                 if (progress > 0f)
                 {
                     float shown = Ease.OutQuint.At(progress);
-                    DrawDisc(painter, disc, ring.Points[i], data.DamageRadius * progress, Danger.WithAlpha(0.5f));
-                    DrawDisc(painter, marker, ring.Points[i], data.DamageRadius, Danger.WithAlpha(shown));
+                    DrawDisc(painter, disc, ring.Points[i], data.DamageRadius * progress, Danger.WithAlpha(0.42f));
+                    DrawDisc(painter, marker, ring.Points[i], data.DamageRadius, Rim.WithAlpha(shown));
                 }
             }
         }

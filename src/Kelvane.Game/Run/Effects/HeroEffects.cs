@@ -29,11 +29,11 @@ internal static class HeroEffects
                 Bursts.Wave("fx/explosion", Color.White, 3f, 12f, 0.35f),
                 Bursts.Scatter("fx/spark", Gold, 28, 50f, 2.4f) with { FacesTravel = true }),
             [CollectibleType.GOLD] = Add(
-                Bursts.Scatter("icons/coin", Color.White, 9, 6f, 0.9f) with { Drift = new(0f, 9f), Gravity = 28f, Drag = 0f },
-                Bursts.Scatter("fx/star", Gold, 8, 9f, 0.9f)),
+                Bursts.Scatter("icons/coin", Color.White, 10, 7f, 1.4f) with { Drift = new(0f, 12f), Gravity = 30f, Drag = 0f },
+                Bursts.Scatter("fx/star", Gold, 8, 12f, 1.3f)),
             [CollectibleType.HEALTH] = Add(
                 Bursts.Wave("fx/ring", Green, 1f, 5f, 0.5f),
-                Bursts.Rise("fx/plus", Green, 10, 1.4f, 0.9f)),
+                Bursts.Rise("fx/plus", Green, 10, 1.8f, 1.3f)),
             [CollectibleType.MAGNET] = Add(
                 Bursts.Wave("fx/ring", Cyan, 26f, 1f, 0.7f),
                 Bursts.Wave("fx/ring", Color.White, 16f, 1f, 0.5f)),

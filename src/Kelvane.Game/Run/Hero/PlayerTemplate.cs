@@ -10,6 +10,8 @@ public static class PlayerTemplate
 {
     private const float ArrowDistance = 1.7f;
     private const float ArrowScale = 0.55f;
+    private const float HaloHeight = 1.4f;
+    private const float HaloWidth = 4.4f;
     private const float StatBarDrop = 0.35f;
 
     public static Template<PlayerController> Hero { get; } = new("Hero", Build);
@@ -20,6 +22,7 @@ public static class PlayerTemplate
         RigRenderer body = root.AddChild("Body").Add(new RigRenderer(data.Rig) { Order = ActorOrder.Hero });
         body.Owner.LocalScale = new Vector3(data.BodyScale);
         body.Animator.Attach(PlayerController.WeaponSocket, data.Weapon);
+        AddHalo(root);
 
         SceneObject model = root.AddChild("Model");
         SceneObject statBarTarget = root.AddChild("Stat bar target");
@@ -41,6 +44,16 @@ public static class PlayerTemplate
         });
         root.Add(new PlayerFeedback(player, HeroEffects.AddDust(root)));
         return player;
+    }
+
+    // A light between the hero and the crowd, by which the eye finds him when enemies press in.
+    private static void AddHalo(SceneObject root)
+    {
+        SceneObject halo = root.AddChild("Halo");
+        Sprite glow = Assets.Sprite("fx/glow");
+        halo.LocalPosition = Vector3.UnitY * HaloHeight;
+        halo.LocalScale = new Vector3(HaloWidth * Sprite.UnitsPerWorldUnit / glow.Size.X);
+        halo.Add(new SpriteRenderer(glow) { Order = ActorOrder.Hero - 1, Color = Color.White.WithAlpha(0.7f) });
     }
 
     private static PlayerIndicator BuildIndicator(SceneObject model)

@@ -16,6 +16,9 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
 
     public InterAdsController InterAdsController => interAdsController;
 
+    /// <summary>The chapter of the current or the last run.</summary>
+    public EnemyChapterData Chapter { get; private set; } = null!;
+
     public bool IsCounting { get; private set; }
 
     public float ElapsedTime { get; set; }
@@ -28,6 +31,7 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
 
     public void Init(EnemyChapterData chapter)
     {
+        Chapter = chapter;
         events = [.. chapter.OrderedEvents];
         crates = new DestructibleSpawner(YennorDataManager.Instance.GetUnlockedChapterLevel());
         IsEndgaming = false;
@@ -46,21 +50,27 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
         (IsCounting, IsBossFight, ElapsedTime, currentEventIndex) = (false, false, 0f, 0);
     }
 
+    /// <summary>Jumps ahead for a playtest: the events passed over leave their caps and ranges, but bring nobody.</summary>
+    internal void SkipTo(float seconds)
+    {
+        ElapsedTime = seconds;
+        while (events[currentEventIndex] is { IsEndgame: false } wave && wave.TimeInSeconds < seconds)
+        {
+            SetConditions(wave);
+            enemySpawnerManager.CurrentBossIndex += wave.IsSpawnColosseum ? 1 : 0;
+            currentEventIndex++;
+        }
+    }
+
     /// <summary>Applies one event now, whatever its time.</summary>
     public void Apply(MobEnemyEvent wave)
     {
-        enemySpawnerManager.ChangeMaxEnemies(wave.DictMobSpawnData);
-        if (wave.CameraState is { } distance)
-        {
-            GameManager.Instance.MainCamera.ChangeIngameCamera(distance);
-        }
-
+        SetConditions(wave);
         if (wave.MiniBossType is { } miniBoss)
         {
             enemySpawnerManager.SpawnMiniBoss(miniBoss);
         }
 
-        enemySpawnerManager.ChangeEnemiesSpawnRange(wave.InnerRange, wave.OuterRange);
         if (wave.IsSpawnColosseum)
         {
             Run(SpawnBoss());
@@ -82,6 +92,16 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
         if (currentEventIndex < events.Length && ElapsedTime >= events[currentEventIndex].TimeInSeconds)
         {
             Apply(events[currentEventIndex++]);
+        }
+    }
+
+    private void SetConditions(MobEnemyEvent wave)
+    {
+        enemySpawnerManager.ChangeMaxEnemies(wave.DictMobSpawnData);
+        enemySpawnerManager.ChangeEnemiesSpawnRange(wave.InnerRange, wave.OuterRange);
+        if (wave.CameraState is { } distance)
+        {
+            GameManager.Instance.MainCamera.ChangeIngameCamera(distance);
         }
     }
 

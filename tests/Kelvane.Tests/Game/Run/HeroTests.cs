@@ -1,0 +1,168 @@
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Run.Data;
+using Marvek.Kelvane.Game.Run.Floor;
+using Marvek.Kelvane.Game.Run.Progress;
+
+namespace Marvek.Kelvane.Tests.Game.Run;
+
+/// <summary>The hero's walking, health, experience and pick-ups.</summary>
+public sealed class HeroTests : FieldTest
+{
+    [Theory]
+    [InlineData(1f, 0f, true)]
+    [InlineData(-1f, 0f, false)]
+    [InlineData(0f, -1f, true)]
+    [InlineData(-0.6f, 0.8f, false)]
+    public void TheModelTurnsWhereverTheHeroWalks(float x, float z, bool facesRight)
+    {
+        Start();
+        Game.Steer(new Vector2(x, z));
+        Game.Advance(0.5f);
+
+        var heading = new Vector3(x, 0f, z);
+        Assert.True(Vector3.Dot(Player.GetModelForward(), heading) > 0.999f);
+        Assert.True(Vector3.Dot(Entities.PositionOf(Player.FollowEntity.EntityToFollow).Normalized(), heading) > 0.999f);
+        Assert.Equal(facesRight, Player.PlayerMovement.IsFacingRight);
+    }
+
+    [Fact]
+    public void TheFloorKeepsUpUnseen()
+    {
+        Start();
+        SceneObject floor = Manager.EnvironmentController.MainPlatformObject;
+        Game.Steer(-Vector2.UnitX);
+        Game.AdvanceUntil(() => Player.Position.X < 1f - EnvironmentController.ShiftStep);
+        (int, int)[] before = BushesInView();
+
+        Game.Advance(0.5f);
+
+        Assert.Equal(-EnvironmentController.ShiftStep, floor.Position.X);
+        Assert.NotEmpty(before);
+        Assert.Equal(before, BushesInView());
+
+        (int, int)[] BushesInView() => [.. floor.Children.Select(bush => bush.Position)
+            .Where(place => Vector3.Distance(place, -EnvironmentController.ShiftStep * Vector3.UnitX) < 35f)
+            .Select(place => ((int)(place.X * 10f), (int)(place.Z * 10f))).Order()];
+    }
+
+    [Fact]
+    public void ABushIsSeenThroughWhileTheHeroStandsInIt()
+    {
+        Start();
+        SceneObject bush = Manager.EnvironmentController.MainPlatformObject.Children[0];
+        foreach ((float distance, float alpha) in new[] { (0.5f, 0.35f), (3f, 1f) })
+        {
+            Player.Owner.Position = bush.Position + Vector3.UnitX * distance;
+            Game.Step();
+            Assert.Equal(alpha, bush.Get<SpriteRenderer>().Color.A);
+        }
+    }
+
+    [Fact]
+    public void QuickHitsAreFeltOnceAndAllCount()
+    {
+        Start();
+        int vibrations = 0;
+        GameManager.Instance.VibrationController.IsAbleToVibrate = true;
+        Device.Current.Vibrated += _ => vibrations++;
+        Game.Advance(0.3f);
+
+        foreach (float health in new[] { 90f, 80f })
+        {
+            SetPlayerHealth(health);
+            Game.Advance(0.1f);
+        }
+
+        Assert.Equal((1, 80f), (vibrations, Player.PlayerStats.CurrentHealth));
+    }
+
+    [Fact]
+    public void HealingLastsAndStopsAtTheMaximum()
+    {
+        Start();
+        SetPlayerHealth(50f);
+        Player.PlayerBonus.BonusRestoreHp = 0.1f;
+        Game.Advance(1f);
+        Assert.Equal(52f, Player.PlayerStats.CurrentHealth, tolerance: 0.05f);
+
+        Collect(CollectibleType.HEALTH);
+        Assert.InRange(Player.PlayerStats.CurrentHealth, 82f, 86f);
+
+        Collect(CollectibleType.HEALTH);
+        Assert.Equal(100f, Player.PlayerStats.CurrentHealth);
+    }
+
+    [Fact]
+    public void TheOpeningRunesAreWorthALevel()
+    {
+        Start();
+        Player.PlayerLevel.IsLock = false;
+        Collect(CollectibleType.MAGNET);
+        Game.Advance(1f);
+
+        Assert.Equal(1, Player.PlayerLevel.CurrentLevel);
+    }
+
+    [Fact]
+    public void OneGainCanCrossSeveralLevelsAndAStepOfTheCurve()
+    {
+        Start();
+        D_PlayerLevel curve = Assets.Data<D_PlayerLevel>();
+        int milestone = (int)curve.StepChangeMilestones[0];
+        float toMilestone = Enumerable.Range(0, milestone).Sum(level => curve.BaseExp + curve.ExpStep[0] * level);
+        float next = curve.BaseExp + curve.ExpStep[1] * milestone;
+        PlayerLevel level = Player.PlayerLevel;
+        (level.IsLock, Player.PlayerBonus.BonusExp) = (false, 1f);
+
+        level.IncreaseExp((toMilestone + next / 4f) / 2f, isSound: false);
+
+        Assert.Equal((milestone, milestone), (level.CurrentLevel, level.ChooseUpgradeLeft));
+        Assert.Equal((next, 0.25f), (level.GetExpToLevel(), level.GetExpProgress()));
+    }
+
+    [Theory]
+    [InlineData(0, 0f, 25)]
+    [InlineData(1, 0.1f, 55)]
+    [InlineData(12, 0f, 250)]
+    public void GoldGrowsWithTheChapterAndTheBonus(int chapter, float bonus, long gold)
+    {
+        Start(chapter);
+        Player.PlayerBonus.BonusGold = bonus;
+        Collect(CollectibleType.GOLD);
+        Assert.Equal(gold, Manager.GoldCounter.CurrentGoldObtained);
+    }
+
+    [Fact]
+    public void ABombsKillsAreCountedAndSmallBonusesAddUp()
+    {
+        Start();
+        Player.PlayerBonus.BonusGold = 0.1f;
+        Timer.EnemySpawnerManager.ChangeEnemiesSpawnRange(40f, 45f);
+        Timer.Apply(Sprouts(10));
+        Game.Step();
+        Timer.Apply(Sprouts(0));
+
+        Collect(CollectibleType.BOMB);
+
+        Assert.Equal((10, 11), (Manager.GoldCounter.CurrentEnemiesKilled, Manager.GoldCounter.CurrentGoldObtained));
+    }
+
+    [Fact]
+    public void DamageNumbersAreCutShortAndColouredBySize()
+    {
+        Start();
+        Array.ForEach([0f, -5f, 99.9f, 100f, 999.9f, 1000f], damage => Manager.PopupDamage(Vector3.Zero, damage));
+
+        Color yellow = Color.Hex(0xffeb04);
+        Assert.Equal([(99, Color.White), (100, yellow), (999, yellow), (1000, Color.Hex(0xff0000))], Manager.DmgNumber.Recent);
+    }
+
+    private void Collect(CollectibleType type)
+    {
+        Entity pickUp = Manager.CollectibleSpawner.SpawnCollectible(type, Player.Position + Vector3.UnitX * 2f);
+        Game.AdvanceUntil(() => !Entities.Exists(pickUp));
+        Game.Advance(0.1f);
+    }
+}
