@@ -84,6 +84,7 @@ public sealed class BossTests : FieldTest
         Game.AdvanceUntil(() => Ground.Distance(bullet.Owner.Position, boss.Owner.Position) > 3f);
 
         Player.Owner.Position = bullet.Owner.Position with { Y = 0f };
+        Player.FollowEntity.UpdatePosAndRot(Player.Position, Quaternion.Identity);
         Game.Advance(0.5f);
         Assert.Equal(boss.BossData.CircularBullet!.Damage, HealthLost);
 
