@@ -1,0 +1,28 @@
+namespace Marvek.Kelvane.Game.Arena.Fighters;
+
+/// <summary>Who a fighter is.</summary>
+public sealed record CompetitorInfo(string Name, Color Color);
+
+/// <summary>One hit and who dealt it.</summary>
+public readonly record struct DamageInfo(CombatController Owner, float DamageAmount);
+
+/// <summary>A number to float over a fighter.</summary>
+public readonly record struct PointPopup(SceneObject Follow, Vector3 Position, int Amount, bool IsSigned, Color Color)
+{
+    /// <summary>Runes come by the dozen and must not bury the numbers that matter.</summary>
+    public float Scale => Amount switch
+    {
+        < 5 => 0.66f,
+        < 50 => 1f,
+        _ => 1.35f,
+    };
+}
+
+/// <summary>What a fighter has gained for its attacks.</summary>
+public sealed class CombatStats
+{
+    /// <summary>The share by which all its damage is raised.</summary>
+    public float AtkBonusMultiplier { get; private set; }
+
+    public void IncreaseAtkBonusMultiplier(float amount) => AtkBonusMultiplier += amount;
+}

@@ -1,0 +1,25 @@
+namespace Marvek.Kelvane.Game.Arena.Menus;
+
+/// <summary>The ways out of the arena.</summary>
+public static class ArenaExit
+{
+    /// <summary>Ends the match and shows the lobby's scene, without its bars.</summary>
+    public static void Unload()
+    {
+        GameManager game = GameManager.Instance;
+        //LOBBY game.LobbyManager.Toggle(true);
+        game.MainCamera.ChangeCamera(YennorCameraType.LOBBY);
+        game.MainCamera.RegisterFollowAndLookAtObject(game.Owner, YennorCameraType.ARENA);
+        game.UnloadArena();
+    }
+
+    public static void ToLobby(bool selectsCollapsibleBanner = true)
+    {
+        Unload();
+        //LOBBY GameManager.Instance.UiMarvekYennor.UiNavigationBar.BackToLobby();
+        if (selectsCollapsibleBanner)
+        {
+            OrbiskAdManager.LoadBannerAds(true);
+        }
+    }
+}
