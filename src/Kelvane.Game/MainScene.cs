@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Hud;
+using Marvek.Kelvane.Game.Arena.Menus;
 using Marvek.Kelvane.Game.Combat.Effects;
 using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Framework.Shell;
@@ -56,6 +58,12 @@ public static class MainScene
             // Run
 
             // Arena
+            UiArenaIndicator = ArenaHudLayout.Indicator(canvases.Screens),
+            UiArenaIngame = ArenaHudLayout.Build(canvases.Screens),
+            UIChooseColors = ArenaMenuLayout.ChooseColors(canvases.Popups),
+            UiArenaHome = ArenaMenuLayout.Home(canvases.Popups),
+            UiArenaWin = ArenaEndLayout.Win(canvases.Popups, root),
+            UiArenaLose = ArenaEndLayout.Lose(canvases.Popups, root),
         });
 
         // On the root, so that it is created and has its first frame before everything that asks for it.

@@ -1,3 +1,8 @@
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Effects;
+using Marvek.Kelvane.Game.Arena.Hud;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena;
 
 /// <summary>The scene of one arena match. It joins the main scene for the match and is unloaded after it.</summary>

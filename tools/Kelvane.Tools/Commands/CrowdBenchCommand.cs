@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Tools.Combat;
 using Marvek.Kelvane.Tools.Driving;
@@ -34,34 +33,12 @@ internal sealed class CrowdBenchCommand() : ToolCommand("bench crowd", "Times th
         JobRunner jobs = game.App.World.Jobs;
         jobs.WorkerCount = given.GetValue(workers) ?? jobs.WorkerCount;
         var list = new DrawList();
-        Play(game, list, new double[WarmUpFrames]);
+        FrameTimes.Measure(game, list, WarmUpFrames);
 
         CombatSandbox fight = App.Get<CombatSandbox>();
-        var times = new double[MeasuredFrames];
         int killsBefore = fight.Kills;
-        long bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
-        Play(game, list, times);
-        long bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
-
-        Array.Sort(times);
-        Console.WriteLine(
-            $"{count} enemies, {MeasuredFrames} frames, {fight.Kills - killsBefore} kills, {list.Quads.Length} quads");
-        return new ToolResult(new
-        {
-            medianMs = Math.Round(times[MeasuredFrames / 2], 2),
-            p99Ms = Math.Round(times[MeasuredFrames * 99 / 100], 2),
-            bytesPerFrame = bytes / MeasuredFrames,
-        });
-    }
-
-    private static void Play(GameDriver game, DrawList list, double[] milliseconds)
-    {
-        for (int frame = 0; frame < milliseconds.Length; frame++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            game.Step();
-            game.App.Draw(list);
-            milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        FrameTimes times = FrameTimes.Measure(game, list, MeasuredFrames);
+        Console.WriteLine($"{count} enemies, {MeasuredFrames} frames, {fight.Kills - killsBefore} kills, {times.Quads} quads");
+        return new ToolResult(new { times.MedianMs, times.P99Ms, times.BytesPerFrame });
     }
 }

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Arena.Ai;
 
 /// <summary>What a rival can be about.</summary>

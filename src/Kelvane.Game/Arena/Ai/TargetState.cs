@@ -1,3 +1,7 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Arena.Skills;
+
 namespace Marvek.Kelvane.Game.Arena.Ai;
 
 /// <summary>A state that is about one other fighter, and looks round for a nearer one after a while.</summary>

@@ -1,3 +1,7 @@
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Bushes;
 
 /// <summary>Cover that hides the fighters in it, and turns clear for the player who stands there.</summary>

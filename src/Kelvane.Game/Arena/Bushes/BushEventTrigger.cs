@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Bushes;
 
 /// <summary>Knows which bush a fighter is in, and shows or hides the fighter as the player would see it.</summary>

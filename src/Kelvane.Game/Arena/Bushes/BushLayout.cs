@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Bushes;
 
 /// <summary>Plants the bushes of a match.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Bushes;
 
 /// <summary>All the bushes of the arena.</summary>

@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Engine.Audio.Recipes;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Bushes;
 
 /// <summary>The kinds of cover that are not plants.</summary>

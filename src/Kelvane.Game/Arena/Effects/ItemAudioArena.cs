@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Engine.Audio;
+using Marvek.Kelvane.Game.Framework.Sound;
+
 namespace Marvek.Kelvane.Game.Arena.Effects;
 
 /// <summary>The clips of one kind of happening, which is heard only when it is in view.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>Dresses a fighter and its particles in one colour.</summary>

@@ -1,3 +1,10 @@
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Effects;
+using Marvek.Kelvane.Game.Arena.Hud;
+using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Arena.Skills;
+
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>A fighter's combat hub: it deals and takes damage, and is paid for kills and pick-ups.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>A fighter of the arena, whoever steers it.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Effects;
+
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>What the player's fighter and the rivals have in common.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Effects;
+
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>What a fighter throws out when it is hit, gains something or dies.</summary>

@@ -1,3 +1,8 @@
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Arena.Ai;
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Skills;
+
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>Builds the two kinds of fighter.</summary>

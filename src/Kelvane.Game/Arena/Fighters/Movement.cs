@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>Walks a fighter and turns its figure; the player's also leads the ground along.</summary>

@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Hud;
+using Marvek.Kelvane.Game.Run;
+
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>The player's fighter, steered by the joystick.</summary>

@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Engine.Audio.Recipes;
+using Marvek.Kelvane.Game.Arena.Bushes;
+
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>The name, the points, the bar and the leader's crown over a fighter's head.</summary>

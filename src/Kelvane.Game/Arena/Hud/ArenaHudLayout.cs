@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Arena.Pickups;
+
 namespace Marvek.Kelvane.Game.Arena.Hud;
 
 /// <summary>Lays out what is shown over a match.</summary>

@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Hud;
 
 /// <summary>Keeps one arrow for each rival who is near but out of view.</summary>

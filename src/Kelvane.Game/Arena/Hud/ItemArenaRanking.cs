@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Hud;
 
 /// <summary>One row of the ranking: a fighter, or the dots that stand for all the others.</summary>

@@ -1,3 +1,9 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Arena.Pickups;
+using Marvek.Kelvane.Game.Arena.Skills;
+using Marvek.Kelvane.Game.Framework.Sound;
+
 namespace Marvek.Kelvane.Game.Arena.Hud;
 
 /// <summary>An upgrade that the player can have for a video.</summary>

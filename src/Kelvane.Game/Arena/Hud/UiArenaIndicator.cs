@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Hud;
 
 /// <summary>A glow at the edge of the screen on the side of the nearest rival, while that one is out of view.</summary>

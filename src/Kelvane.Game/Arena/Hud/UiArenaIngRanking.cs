@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Hud;
 
 /// <summary>The live top three, and under them the player's own place.</summary>

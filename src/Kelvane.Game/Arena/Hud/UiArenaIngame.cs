@@ -1,3 +1,8 @@
+using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Arena.Skills;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Framework.Sound;
+
 namespace Marvek.Kelvane.Game.Arena.Hud;
 
 /// <summary>The display over a match: the countdown, the ranking, the upgrade offers and the way home.</summary>

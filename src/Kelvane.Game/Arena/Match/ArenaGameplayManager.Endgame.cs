@@ -1,3 +1,9 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Hud;
+using Marvek.Kelvane.Game.Framework.Cameras;
+using Marvek.Kelvane.Game.Framework.Sound;
+using Marvek.Kelvane.Game.Run;
+
 namespace Marvek.Kelvane.Game.Arena.Match;
 
 // How a match ends.

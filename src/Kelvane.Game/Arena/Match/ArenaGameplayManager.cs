@@ -1,4 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Hud;
+using Marvek.Kelvane.Game.Arena.Pickups;
+using Marvek.Kelvane.Game.Framework.Cameras;
+using Marvek.Kelvane.Game.Framework.Sound;
+
 namespace Marvek.Kelvane.Game.Arena.Match;
 
 /// <summary>One arena match: it sets the match up, does what is no single fighter's duty and decides the end.</summary>
@@ -27,7 +34,7 @@ public sealed partial class ArenaGameplayManager : Behaviour
     public void StartGameplay()
     {
         GameManager game = GameManager.Instance;
-        //LOBBY game.LobbyManager.Toggle(false);
+        game.LobbyManager.Toggle(false);
         BushManager.Init();
         ArenaMap.Init();
         SpawnEnemies();
@@ -70,6 +77,9 @@ public sealed partial class ArenaGameplayManager : Behaviour
     public void PopupDamage(PointPopup popup) =>
         DamageNumber.Spawn(popup.Position, popup.Amount, popup.Color, popup.Scale, popup.Follow, popup.IsSigned);
 
+    internal void SpawnEnemy(Vector3 position, string name, Color color) =>
+        Enlist(FighterTemplates.Rival.Instantiate(position, Quaternion.Identity, Owner), name, color);
+
     protected override void OnCreated()
     {
         App.Publish(this);
@@ -99,7 +109,7 @@ public sealed partial class ArenaGameplayManager : Behaviour
         names.Shuffle();
         for (int i = 0; i < count; i++)
         {
-            Enlist(FighterTemplates.Rival.Instantiate(ArenaMap.ArrSpawnPos[i].Position, Quaternion.Identity, Owner), names[i], colors[i]);
+            SpawnEnemy(ArenaMap.ArrSpawnPos[i].Position, names[i], colors[i]);
         }
     }
 

@@ -1,3 +1,8 @@
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Engine.Storage;
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Framework.Cameras;
+
 namespace Marvek.Kelvane.Game.Arena.Match;
 
 /// <summary>The look of one map.</summary>

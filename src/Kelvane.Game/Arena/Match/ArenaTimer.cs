@@ -11,6 +11,9 @@ public sealed class ArenaTimer : Behaviour
     public float ElapsedTime { get; set; }
     public bool IsTicking => IsCounting && !IsEndgaming;
 
+    /// <summary>Whether the warning that time is nearly up has been given.</summary>
+    public bool HasWarned => events.Take(currentEventIndex).Any(timed => timed.IsShowTimeUp);
+
     public void InitDictionary(D_GameplayEvents dataGameplayEvents) =>
         events = [.. dataGameplayEvents.DictTimeEventData.Values.OrderBy(timed => timed.TimeInSeconds)];
 

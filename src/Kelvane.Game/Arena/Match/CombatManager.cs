@@ -1,4 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Arena.Match;
 
 /// <summary>Finds the fighter that a body belongs to. A rival leaves it when it dies.</summary>

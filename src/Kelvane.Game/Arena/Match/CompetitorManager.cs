@@ -1,4 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Arena.Match;
 
 /// <summary>The fighters of a match and their ranking.</summary>
@@ -28,13 +31,11 @@ public sealed class CompetitorManager
     /// <summary>Switches off the figures of those who are well out of view.</summary>
     public void UpdateOutsideCamera()
     {
-        currentTimer += Time.Delta;
-        if (currentTimer < InputTimer)
+        if (!Cooldown.Tick(ref currentTimer, InputTimer))
         {
             return;
         }
 
-        currentTimer = 0f;
         Camera camera = GameManager.Instance.MainCamera.Camera;
         foreach (Competitor competitor in ListCurrentCompetitors)
         {

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+
 namespace Marvek.Kelvane.Game.Arena.Match;
 
 /// <summary>Something that the clock sets off.</summary>

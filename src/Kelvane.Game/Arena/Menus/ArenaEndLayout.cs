@@ -1,3 +1,7 @@
+using Marvek.Kelvane.Game.Arena.Effects;
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Framework.Shell;
+
 namespace Marvek.Kelvane.Game.Arena.Menus;
 
 /// <summary>Lays out the two end screens and builds their stages.</summary>

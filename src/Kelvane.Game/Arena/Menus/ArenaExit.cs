@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Framework.Cameras;
+
 namespace Marvek.Kelvane.Game.Arena.Menus;
 
 /// <summary>The ways out of the arena.</summary>
@@ -7,7 +9,7 @@ public static class ArenaExit
     public static void Unload()
     {
         GameManager game = GameManager.Instance;
-        //LOBBY game.LobbyManager.Toggle(true);
+        game.LobbyManager.Toggle(true);
         game.MainCamera.ChangeCamera(YennorCameraType.LOBBY);
         game.MainCamera.RegisterFollowAndLookAtObject(game.Owner, YennorCameraType.ARENA);
         game.UnloadArena();
@@ -16,7 +18,7 @@ public static class ArenaExit
     public static void ToLobby(bool selectsCollapsibleBanner = true)
     {
         Unload();
-        //LOBBY GameManager.Instance.UiMarvekYennor.UiNavigationBar.BackToLobby();
+        GameManager.Instance.UiMarvekYennor.UiNavigationBar.BackToLobby();
         if (selectsCollapsibleBanner)
         {
             OrbiskAdManager.LoadBannerAds(true);

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Arena.Menus;
 
 /// <summary>A winner who dances on the podium, under its name and points.</summary>

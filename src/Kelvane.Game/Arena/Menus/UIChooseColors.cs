@@ -1,3 +1,7 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Framework.Sound;
+
 namespace Marvek.Kelvane.Game.Arena.Menus;
 
 /// <summary>The choice that opens every match: another colour for a video, or the player's own.</summary>

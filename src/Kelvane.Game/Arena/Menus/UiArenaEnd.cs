@@ -1,3 +1,8 @@
+using Marvek.Kelvane.Game.Framework.Cameras;
+using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Framework.Sound;
+using Marvek.Kelvane.Game.Run;
+
 namespace Marvek.Kelvane.Game.Arena.Menus;
 
 /// <summary>An end screen: the camera leaves the match for a stage in front of a coloured backdrop.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Framework.Sound;
+
 namespace Marvek.Kelvane.Game.Arena.Menus;
 
 /// <summary>Asks whether the player really means to leave a match, which goes on behind it.</summary>

@@ -1,3 +1,8 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Framework.Sound;
+using Marvek.Kelvane.Game.Run;
+
 namespace Marvek.Kelvane.Game.Arena.Menus;
 
 /// <summary>The end of a lost match, with a revive for a video, a fresh match or the way home.</summary>

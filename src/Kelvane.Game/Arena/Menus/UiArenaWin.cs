@@ -1,3 +1,8 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Framework.Sound;
+using Marvek.Kelvane.Game.Run;
+
 namespace Marvek.Kelvane.Game.Arena.Menus;
 
 /// <summary>The podium, and gold at the multiplier that the bar stops on, for a video.</summary>

@@ -1,3 +1,10 @@
+using Marvek.Kelvane.Engine.Audio.Recipes;
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Effects;
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Pickups;
 
 /// <summary>A pooled thing on the ground that the first living fighter to touch it collects.</summary>

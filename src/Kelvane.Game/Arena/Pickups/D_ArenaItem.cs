@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Skills;
+
 namespace Marvek.Kelvane.Game.Arena.Pickups;
 
 /// <summary>The grades of rune; matches lay out only the common one.</summary>

@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Effects;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Pickups;
 
 /// <summary>Strews items and runes about the spawn points, and every so often sweeps up the far ones and strews more.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>An attack that fires by itself and gains levels during a match.</summary>

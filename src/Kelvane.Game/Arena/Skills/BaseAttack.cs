@@ -1,3 +1,7 @@
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Effects;
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>The ring of swords about a fighter: more points bring more swords, and a wider, slower ring.</summary>

@@ -1,3 +1,7 @@
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>Gives a fighter one follower for each level; all of them shoot at the nearest fighter.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Effects;
+
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>The identity of one kind of skill.</summary>

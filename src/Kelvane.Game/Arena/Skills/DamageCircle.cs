@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>A field about the fighter that keeps hurting all within it who are on the same side of the bushes.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>Looks for the living fighters about one of them, reusing one list.</summary>

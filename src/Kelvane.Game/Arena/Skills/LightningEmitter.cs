@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Effects;
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>Calls bolts down on the fighters in range, bush or no bush, and the spare ones on the ground about them.</summary>

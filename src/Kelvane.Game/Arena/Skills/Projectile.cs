@@ -1,3 +1,8 @@
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Arena.Effects;
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>A pooled bullet. It passes through whomever it hits, bush or no bush, until it has flown its range.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>A fighter's skills.</summary>

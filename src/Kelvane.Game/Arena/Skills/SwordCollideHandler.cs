@@ -1,3 +1,7 @@
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>One pooled sword of a ring. It cuts each time it sweeps into a fighter on the same side of the bushes.</summary>

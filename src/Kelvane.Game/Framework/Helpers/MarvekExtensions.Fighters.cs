@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Engine.Physics;
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Game.Framework.Helpers;
 
 public static partial class MarvekExtensions

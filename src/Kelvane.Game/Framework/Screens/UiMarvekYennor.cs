@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Hud;
+using Marvek.Kelvane.Game.Arena.Menus;
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.Patrol;
@@ -20,6 +22,12 @@ public sealed class UiMarvekYennor : Behaviour
     // Run
 
     // Arena
+    public required UiArenaIndicator UiArenaIndicator { get; init; }
+    public required UiArenaIngame UiArenaIngame { get; init; }
+    public required UIChooseColors UIChooseColors { get; init; }
+    public required UiArenaHome UiArenaHome { get; init; }
+    public required UiArenaWin UiArenaWin { get; init; }
+    public required UiArenaLose UiArenaLose { get; init; }
 
     /// <summary>Set while a boss's reward waits for the upgrade choice to close.</summary>
     public bool IsWaitToOpenPopupBoss { get; set; }

@@ -1,0 +1,96 @@
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Tools.Autoplay;
+using Marvek.Kelvane.Tools.Driving;
+
+namespace Marvek.Kelvane.Tools.Screens;
+
+/// <summary>The arena from the colour choice to its endings, and each map in the middle of a fight.</summary>
+internal sealed class ArenaScreens : IScreenSet
+{
+    public IEnumerable<StagedScreen> Screens =>
+    [
+        new("arena-colours", game =>
+        {
+            game.UnlockArena();
+            game.EnterArena();
+        }),
+        new("arena-start", game =>
+        {
+            game.StartMatch();
+            game.Advance(1f);
+        }),
+        new("arena-map-meadow", game => Brawl(game, map: 0, seconds: 15f)),
+        new("arena-map-desert", game => Brawl(game, map: 1, seconds: 45f)),
+        new("arena-map-frost", game => Brawl(game, map: 2, seconds: 80f)),
+        InMatch("bush", (game, match) =>
+        {
+            Vector3 bush = match.BushManager.ArrBushes.Select(bush => bush.Owner.Position).MinBy(place => place.Length());
+            (match.Player.Owner.Position, match.Rivals()[0].Owner.Position) = (bush - Vector3.UnitX, bush + Vector3.One);
+            game.Advance(0.2f);
+        }),
+        InMatch("kill-streak", (game, match) =>
+        {
+            Array.ForEach(match.Rivals()[..5], match.Player.CombatController.Kill);
+            game.Advance(0.7f);
+        }),
+        InMatch("last-seconds", (game, match) => SkipToTheEnd(game, match, secondsLeft: 8f)),
+        InMatch("time-out", (game, match) => SkipToTheEnd(game, match, secondsLeft: 0f)),
+        InMatch("home", (game, _) => game.TapAndSettle("icons/home")),
+        InMatch("win", (game, match) =>
+        {
+            SkipToTheEnd(game, match, secondsLeft: 0f);
+            game.AwaitArenaEnd();
+        }),
+        InMatch("win-last-standing", (game, match) =>
+        {
+            Array.ForEach(match.Rivals(), match.Player.CombatController.Kill);
+            game.AwaitArenaEnd();
+        }),
+        InMatch("lose", (game, match) =>
+        {
+            match.Rivals()[0].Kill(match.Player.CombatController);
+            game.AwaitArenaEnd();
+        }),
+        InMatch("lose-on-points", (game, match) =>
+        {
+            Array.ForEach(match.Rivals(), rival => rival.Gain(500, raisesMaximum: true));
+            SkipToTheEnd(game, match, secondsLeft: 0f);
+            game.AwaitArenaEnd();
+        }),
+    ];
+
+    private static StagedScreen InMatch(string name, Action<GameDriver, ArenaGameplayManager> act) => new($"arena-{name}", game =>
+    {
+        ArenaGameplayManager match = game.StartMatch();
+        new ArenaBot(game, match).Play(until: 5f);
+        game.Steer(Vector2.Zero);
+        act(game, match);
+    });
+
+    private static void SkipToTheEnd(GameDriver game, ArenaGameplayManager match, float secondsLeft)
+    {
+        match.Player.CombatController.Gain(150, raisesMaximum: true);
+        match.ArenaTimer.ElapsedTime = match.DataGameplay.MaxTime - secondsLeft;
+        game.Advance(0.8f);
+    }
+
+    private static void Brawl(GameDriver game, int map, float seconds)
+    {
+        ArenaMap.SetFirstTimePvp();
+        game.UnlockArena();
+        GameManager.Instance.ArrArenaMapIndex[0] = map;
+        ArenaGameplayManager match = game.EnterArena();
+        game.Tap("Fight!");
+        match.Player.CombatController.IsInvulnerable = true;
+        var bot = new ArenaBot(game, match);
+        bot.Play(until: seconds);
+        foreach ((CombatController rival, Vector3 side) in match.Rivals().Zip((Vector3[])[new(4f, 8f, 0f), new(-4f, -8f, 0f)]))
+        {
+            rival.Owner.Position = match.Player.Owner.Position + side;
+        }
+
+        game.Steer(Vector2.Zero);
+        game.Advance(0.6f);
+    }
+}
