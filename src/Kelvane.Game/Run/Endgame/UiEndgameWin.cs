@@ -1,0 +1,79 @@
+using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Framework.Sound;
+
+namespace Marvek.Kelvane.Game.Run.Endgame;
+
+/// <summary>The panel of a won run. It unlocks the next chapter at once, and pays the gold when it is left.</summary>
+public sealed class UiEndgameWin : RunScreen
+{
+    private long goldGained;
+    private int shownMultiplier;
+
+    public required KitButton BtnX5Coin { get; init; }
+    public required Button BtnNoThanks { get; init; }
+    public required Label TxtMultipliedGold { get; init; }
+    public required Image ImgIsland { get; init; }
+    public required ForceBar ForceBar { get; init; }
+    public required LootShelf Loot { get; init; }
+
+    public void Init(IReadOnlyList<LootEndgame> listLootInfo, long deadCount)
+    {
+        Analytics.LogEndGameWin(Manager.ChapterController.CurrentChapter);
+        goldGained = listLootInfo.Where(line => line.LootType == LootType.GOLD).Sum(line => line.Quantity);
+        ImgIsland.Sprite = Manager.ChapterController.GetCurrentChapterSetting().ChapterThemeData.IconLobby;
+        Loot.Show(listLootInfo, deadCount, isGoldForfeited: false);
+        ShowMultiplier(ForceBar.GetValue());
+        Manager.ChapterController.IncreaseChapterLevel();
+    }
+
+    protected override void OnCreated()
+    {
+        Bind(BtnX5Coin, OnClickBtnX5Coin);
+        Bind(BtnNoThanks, OnClickBtnNoThanks);
+    }
+
+    // Late, so that the button always names the zone that the handle is drawn in.
+    protected override void OnLateFrame()
+    {
+        if (ForceBar.GetValue() != shownMultiplier)
+        {
+            ShowMultiplier(ForceBar.GetValue());
+        }
+    }
+
+    private void ShowMultiplier(int multiplier)
+    {
+        shownMultiplier = multiplier;
+        BtnX5Coin.Caption.Text = $"x{multiplier} Coin";
+        TxtMultipliedGold.Text = $"{goldGained * multiplier}";
+    }
+
+    private void OnClickBtnX5Coin()
+    {
+        // What the button said when it was pressed, however far the handle gets before the video starts.
+        int multiplier = shownMultiplier;
+        OrbiskAdManager.ShowAdsReward(() => OnRewardVideo(multiplier), Helper.VideoRewardX3GoldEndGame);
+    }
+
+    private void OnRewardVideo(int multiplier)
+    {
+        PayAndLeave(goldGained * multiplier, Helper.VideoRewardEndGame);
+        SoundManager.Instance.PlaySoundReward();
+    }
+
+    private void OnClickBtnNoThanks()
+    {
+        ShowPacedInterstitial("inter_endgame_win");
+        PayAndLeave(goldGained, "end_game");
+    }
+
+    private void PayAndLeave(long gold, string source)
+    {
+        if (IsShow)
+        {
+            OnBackPressed();
+            GameManager.Instance.Profile.AddGold(gold, source);
+            Manager.BackToLobby();
+        }
+    }
+}

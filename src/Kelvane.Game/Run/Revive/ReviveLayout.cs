@@ -1,0 +1,30 @@
+namespace Marvek.Kelvane.Game.Run.Revive;
+
+/// <summary>Lays out the revive offer.</summary>
+public static class ReviveLayout
+{
+    public static UiRevive Build(Element parent)
+    {
+        Element root = parent.Page("Revive offer");
+        Popup popup = root.Popup("Keep fighting?", 860f, 1100f, Theme.Red);
+
+        Element dial = popup.Group("Countdown").At(Anchor.Top, 0f, -400f);
+        dial.Rays(760f, Theme.Amber.WithAlpha(0.5f));
+        dial.Image("ui/circle", 440f).Tinted(Theme.Ink);
+        dial.Image("ui/circle", 420f).Tinted(Theme.Indigo);
+        Image fill = dial.Image("ui/circle", 420f).Tinted(Theme.Yellow);
+        fill.Fill = ImageFill.Radial;
+        dial.Image("ui/circle", 340f).Tinted(Theme.Ink);
+        dial.Image("ui/circle", 320f).Tinted(Theme.Cream);
+        dial.Image("icons/heart", 270f).At(0f, -10f).Pulsing(0.06f, 1f);
+
+        popup.InkText("Get back up with full health!", 44f).Sized(760f, 70f).At(Anchor.Top, 0f, -690f);
+        return root.Add(new UiRevive
+        {
+            ImgFill = fill,
+            TxtCountdown = dial.Text("", 130f).At(0f, 4f),
+            BtnRevive = popup.VideoButton("Revive", 540f, 156f).At(Anchor.Bottom, 0f, 270f).Pulsing(),
+            BtnNothanks = popup.DeclineButton().At(Anchor.Bottom, 0f, 110f),
+        });
+    }
+}
