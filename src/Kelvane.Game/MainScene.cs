@@ -10,6 +10,11 @@ using Marvek.Kelvane.Game.Meta.Patrol;
 using Marvek.Kelvane.Game.Meta.Settings;
 using Marvek.Kelvane.Game.Meta.Shop;
 using Marvek.Kelvane.Game.Meta.TopBar;
+using Marvek.Kelvane.Game.Run.BossReward;
+using Marvek.Kelvane.Game.Run.Endgame;
+using Marvek.Kelvane.Game.Run.Hud;
+using Marvek.Kelvane.Game.Run.Pausing;
+using Marvek.Kelvane.Game.Run.Revive;
 
 namespace Marvek.Kelvane.Game;
 
@@ -56,6 +61,12 @@ public static class MainScene
             UiClaimPatrol = PatrolLayout.BuildClaim(canvases.Popups),
 
             // Run
+            UiIngame = HudLayout.Build(canvases.Screens),
+            UiPause = PauseLayout.Build(canvases.Popups),
+            UiPopupConfirmHome = PauseLayout.BuildConfirmHome(canvases.Popups),
+            UiRevive = ReviveLayout.Build(canvases.Popups),
+            UiPopupBossReward = BossRewardLayout.Build(canvases.Popups),
+            UiEndgame = EndgameLayout.Build(canvases.Popups),
 
             // Arena
             UiArenaIndicator = ArenaHudLayout.Indicator(canvases.Screens),

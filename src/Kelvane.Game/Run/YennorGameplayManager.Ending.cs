@@ -61,6 +61,7 @@ public sealed partial class YennorGameplayManager
         }
 
         GameplayTimer.ResumeCounting();
+        Screens.UiIngame.ToggleBossUI(false);
         CollectibleSpawner.SpawnBossDrops(position);
     }
 
@@ -93,6 +94,7 @@ public sealed partial class YennorGameplayManager
             $"player_die_at{MarvekExtensions.UpdateTimerDisplay(GameplayTimer.ElapsedTime)}" +
             $"_in_ChapterData_{ChapterController.CurrentDataIndex}_Chapter_{ChapterController.CurrentChapter}" +
             $"_lvl_{player.PlayerLevel.CurrentLevel}");
+        Screens.UiRevive.Show(true);
     }
 
     private IEnumerator<Wait> DelayEndgame()
@@ -105,6 +107,8 @@ public sealed partial class YennorGameplayManager
     private void OpenEndScreen()
     {
         Pause();
+        CloseScreens();
+        Screens.UiEndgame.Init(Result);
     }
 
     private IEnumerator<Wait> DelayDestroyBoss()

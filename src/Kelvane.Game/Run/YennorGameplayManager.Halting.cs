@@ -6,6 +6,7 @@ namespace Marvek.Kelvane.Game.Run;
 public sealed partial class YennorGameplayManager
 {
     private const float GraceSeconds = 2f;
+    private const float CarryOnDelay = 0.1f;
 
     public bool IsPaused { get; private set; }
 
@@ -16,13 +17,39 @@ public sealed partial class YennorGameplayManager
     public Routine? DelayInvuFalseRoutine { get; private set; }
 
     /// <summary>Whether a screen is open that the run must wait for.</summary>
-    public bool IsHaltingScreenOpen => false;
+    public bool IsHaltingScreenOpen => HaltingScreens.Any(screen => screen.IsShow);
+
+    /// <summary>Whether an upgrade or a chest is on offer; another of either waits its turn.</summary>
+    public bool IsChoiceOpen => Screens.UiPopupBossReward.IsShow;
+
+    /// <summary>Whether the hero lives and the run has no result yet.</summary>
+    public bool IsUndecided => Player is { PlayerStats.IsDead: false } && Result == LevelResult.NotDecided;
+
+    private static UICanvas[] HaltingScreens =>
+        [Screens.UiPause, Screens.UiPopupConfirmHome, Screens.UiPopupBossReward, Screens.UiRevive, Screens.UiEndgame];
 
     public void Pause()
     {
         SetPaused(true);
         GameplayTimer.PauseCounting();
         CombatWorld.Instance.GameFlowSystem.PauseEntities();
+    }
+
+    /// <summary>Halts the run for an upgrade or a chest, and shields the player until <see cref="CarryOn"/>.</summary>
+    public void PauseForChoice()
+    {
+        DelayResume?.Stop();
+        DelayInvuFalseRoutine?.Stop();
+        Player?.SetIsInvulnerable(true);
+        Pause();
+    }
+
+    /// <summary>Follows a closed choice with the next one that waits, or else resumes.</summary>
+    public void CarryOn()
+    {
+        GrantGrace();
+        DelayResume?.Stop();
+        DelayResume = Run(DelayCarryOn());
     }
 
     /// <summary>Lets the run go on, unless its player is gone or dead or a screen still halts it.</summary>
@@ -34,6 +61,7 @@ public sealed partial class YennorGameplayManager
         }
 
         SetPaused(false);
+        Screens.UiIngame.Show(true);
         if (!GameplayTimer.IsBossFight)
         {
             GameplayTimer.ResumeCounting();
@@ -50,12 +78,31 @@ public sealed partial class YennorGameplayManager
         DelayInvuFalseRoutine = Run(DelaySetInvuFalse());
     }
 
+    private static void CloseScreens()
+    {
+        Screens.UiIngame.OnBackPressed();
+        Array.ForEach(HaltingScreens, screen => screen.OnBackPressed());
+    }
+
     private void SetPaused(bool isPaused)
     {
         IsPaused = isPaused;
         CurrentBoss?.IsPaused = isPaused;
         Joystick.IsEnabled = !isPaused;
         Player?.TogglePause(isPaused);
+    }
+
+    private IEnumerator<Wait> DelayCarryOn()
+    {
+        yield return Yielders.Get(CarryOnDelay);
+        if (Result == LevelResult.NotDecided && Screens.IsWaitToOpenPopupBoss)
+        {
+            Screens.UiPopupBossReward.Show(true);
+        }
+        else
+        {
+            Resume();
+        }
     }
 
     private IEnumerator<Wait> DelaySetInvuFalse()

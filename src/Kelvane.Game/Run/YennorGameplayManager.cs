@@ -70,6 +70,7 @@ public sealed partial class YennorGameplayManager : Behaviour
         camera.ChangeIngameCameraImmediately(YennorIngameCameraState.NEAR);
 
         Screens.StartCoroutineNavTrasitioning(false, NavigationLockSeconds);
+        Screens.UiIngame.Show(true);
         Joystick.IsEnabled = true;
         CollectibleSpawner.SpawnInitialRunes(Player.Position, Player.PlayerLevel.GetExpToLevel());
         GoldCounter.Init();
@@ -88,6 +89,7 @@ public sealed partial class YennorGameplayManager : Behaviour
         StopRoutines();
         (DelayResume, DelayInvuFalseRoutine) = (null, null);
         Screens.IsWaitToOpenPopupBoss = false;
+        CloseScreens();
         RemoveBoss();
         EnvironmentController.DespawnColloseum();
         EnvironmentController.ToggleMainPlatform(false);

@@ -3,6 +3,11 @@ using Marvek.Kelvane.Game.Arena.Menus;
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.Patrol;
+using Marvek.Kelvane.Game.Run.BossReward;
+using Marvek.Kelvane.Game.Run.Endgame;
+using Marvek.Kelvane.Game.Run.Hud;
+using Marvek.Kelvane.Game.Run.Pausing;
+using Marvek.Kelvane.Game.Run.Revive;
 
 namespace Marvek.Kelvane.Game.Framework.Screens;
 
@@ -20,6 +25,13 @@ public sealed class UiMarvekYennor : Behaviour
     public required UiClaimPatrol UiClaimPatrol { get; init; }
 
     // Run
+    public required UiIngame UiIngame { get; init; }
+    public UiStatBar UiStatBar => UiIngame.UiStatBar;
+    public required UiPause UiPause { get; init; }
+    public required UiPopupConfirmHome UiPopupConfirmHome { get; init; }
+    public required UiRevive UiRevive { get; init; }
+    public required UiPopupBossReward UiPopupBossReward { get; init; }
+    public required UiEndgame UiEndgame { get; init; }
 
     // Arena
     public required UiArenaIndicator UiArenaIndicator { get; init; }

@@ -5,6 +5,7 @@ using Marvek.Kelvane.Game.Combat.Components;
 using Marvek.Kelvane.Game.Combat.Links;
 using Marvek.Kelvane.Game.Framework.Props;
 using Marvek.Kelvane.Game.Run.Effects;
+using Marvek.Kelvane.Game.Run.Hud;
 using Marvek.Kelvane.Game.Run.Progress;
 
 namespace Marvek.Kelvane.Game.Run.Hero;
@@ -41,6 +42,8 @@ public sealed class PlayerController : Behaviour
     public required SceneObject StatBarTarget { get; init; }
 
     public PlayerPrefabStorage PlayerPrefabStorage { get; } = Assets.Data<PlayerPrefabStorage>();
+
+    public UiStatBar UiStatBar { get; } = GameManager.Instance.UiMarvekYennor.UiStatBar;
 
     public Vector3 Position => Owner.Position;
 
@@ -93,6 +96,8 @@ public sealed class PlayerController : Behaviour
     {
         AnimatorOverrider.SetFloat("runFactor", PlayerMovement.RunFactor);
         AnimatorOverrider.SetBool("isRunning", !IsPaused && PlayerMovement.MoveVelocity.Length() > RunningSpeed);
+        UiStatBar.UpdatePosition(StatBarTarget);
+        UiStatBar.UpdateHealth(PlayerStats.CurrentHealth, PlayerStats.MaxHealth);
         if (IsPaused)
         {
             return;

@@ -11,6 +11,7 @@ public static class HudLayout
     public static UiIngame Build(Element parent)
     {
         Element root = parent.Page("Heads-up display");
+        UiStatBar statBar = StatBarLayout.Build(root);
         Image flash = root.Solid(Theme.Cream);
         flash.Alpha = 0f;
 
@@ -23,6 +24,7 @@ public static class HudLayout
 
         return root.Add(new UiIngame
         {
+            UiStatBar = statBar,
             BoomFlash = flash,
             BtnPause = root.IconButton("icons/pause").At(Anchor.TopLeft, SideX, -88f),
             BtnFps = fps,

@@ -4,13 +4,11 @@ namespace Marvek.Kelvane.Game.Run.Hud;
 public static class StatBarLayout
 {
     private const float Width = 122f, PipPitch = 19f;
-    private const int Pips = 6;
+    private const int Pips = 5;
 
-    /// <summary>Builds the bars behind everything else of the display, so that they come and go with it.</summary>
-    public static UiStatBar Build(UiIngame hud)
+    public static UiStatBar Build(Element parent)
     {
-        Element root = hud.Rect.Group("Stat bar").Stretch();
-        root.SetSiblingIndex(0);
+        Element root = parent.Group("Stat bar").Stretch();
         Image danger = root.Image("hud/vignette", 0f).Stretch(-60f, -100f, -60f, -100f).Tinted(Theme.Red).Pulsing(0.04f, 0.8f);
         danger.Fit = ImageFit.Stretch;
 

@@ -25,6 +25,7 @@ public sealed class UiIngame : RunScreen
     public required UiTimeCounter UiTimeCounter { get; init; }
     public required UiWarning UiWarning { get; init; }
     public required UiBossHealth UiBossHealth { get; init; }
+    public required UiStatBar UiStatBar { get; init; }
     public required Element BoomFlash { get; init; }
     public required Element TutHand { get; init; }
 
@@ -95,6 +96,7 @@ public sealed class UiIngame : RunScreen
         if (Manager.IsUndecided)
         {
             Manager.Pause();
+            Screens.UiPause.Show(true);
         }
     }
 

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Run.Hud;
+
 namespace Marvek.Kelvane.Game.Run.Progress;
 
 /// <summary>The run's kills and gold. Only the end screen pays the gold out.</summary>
@@ -16,20 +18,26 @@ public sealed class GoldCounter
 
     public long CurrentEnemiesKilled { get; private set; }
 
+    private static UiIngame Hud => GameManager.Instance.UiMarvekYennor.UiIngame;
+
     public void Init()
     {
         (gold, CurrentEnemiesKilled) = (0m, 0);
+        Hud.SetTextCoin(0);
+        Hud.SetTextDead(0);
     }
 
     public void IncreaseEnemiesKilled()
     {
         CurrentEnemiesKilled++;
         AddGold(1);
+        Hud.SetTextDead(CurrentEnemiesKilled);
     }
 
     /// <summary>Adds gold, raised by the hero's gold bonus.</summary>
     public void AddGold(long amount)
     {
         gold += amount * (1m + (decimal)(YennorGameplayManager.Instance.Player?.PlayerBonus.BonusGold ?? 0f));
+        Hud.SetTextCoin(CurrentGoldObtained);
     }
 }

@@ -16,6 +16,8 @@ public sealed class PlayerItemFinder(IReadOnlyDictionary<CollectibleType, SceneO
 
     private static CombatWorld Combat => CombatWorld.Instance;
 
+    private static UiMarvekYennor Screens => GameManager.Instance.UiMarvekYennor;
+
     private PlayerController Player => Owner.Get<PlayerController>();
 
     public void UpdateFindItem(float radius)
@@ -36,6 +38,7 @@ public sealed class PlayerItemFinder(IReadOnlyDictionary<CollectibleType, SceneO
         {
             case CollectibleType.BOMB:
                 sound.PlayFxSound(GameSound.ROCKET_EXPLODE);
+                Screens.UiIngame.ToggleBoomFlash();
                 Player.CameraShake.Shake(BombJolt);
                 Combat.DetectEnemySystem.OverlapDamage(Owner.Position, BombRadius, BombDamage);
                 break;
@@ -53,6 +56,7 @@ public sealed class PlayerItemFinder(IReadOnlyDictionary<CollectibleType, SceneO
                 break;
             case CollectibleType.BOSS_REWARD:
                 sound.PlaySoundReward();
+                Screens.UiPopupBossReward.Offer(bossMark);
                 break;
         }
     }

@@ -73,6 +73,9 @@ public sealed class PlayerLevel(PlayerBonus bonus, float baseScanRadius) : Behav
         }
     }
 
+    /// <summary>Gives the experience of one whole level.</summary>
+    public void GrantLevel() => IncreaseExp(GetExpToLevel(), isSound: true);
+
     public void UpdateFindExpRune()
     {
         soundTimer += Time.Delta;

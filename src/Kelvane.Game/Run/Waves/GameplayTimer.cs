@@ -1,5 +1,6 @@
 using Marvek.Kelvane.Game.Combat;
 using Marvek.Kelvane.Game.Run.Data;
+using Marvek.Kelvane.Game.Run.Hud;
 
 namespace Marvek.Kelvane.Game.Run.Waves;
 
@@ -28,6 +29,8 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
 
     /// <summary>Set once the chapter's last event has come: the next boss's death wins the run.</summary>
     public bool IsEndgaming { get; private set; }
+
+    private static UiIngame Hud => GameManager.Instance.UiMarvekYennor.UiIngame;
 
     public void Init(EnemyChapterData chapter)
     {
@@ -66,6 +69,11 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
     public void Apply(MobEnemyEvent wave)
     {
         SetConditions(wave);
+        if (wave.WarningType is { } warning)
+        {
+            Hud.UiWarning.Show(warning);
+        }
+
         if (wave.MiniBossType is { } miniBoss)
         {
             enemySpawnerManager.SpawnMiniBoss(miniBoss);
@@ -77,6 +85,10 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
         }
 
         IsEndgaming |= wave.IsEndgame;
+        if (wave.IsToggleShinyFpsButton && PlayerDataManager.Instance.GetFpsSetting() == 0)
+        {
+            Hud.ToggleShinyEffectFps(true);
+        }
     }
 
     protected override void OnFrame()
@@ -114,10 +126,13 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
         enemySpawnerManager.SpawnWarning();
         yield return Yielders.Get(BossStageSeconds);
 
+        Hud.UiWarning.OnBackPressed();
         enemySpawnerManager.SpawnPortalBoss();
         yield return Yielders.Get(BossStageSeconds);
 
         run.CurrentBoss = enemySpawnerManager.SpawnBoss();
         run.CurrentBoss.IsPaused = run.IsPaused;
+        Hud.ToggleBossUI(true);
+        Hud.UiTimeCounter.SetText(run.CurrentBoss.Name);
     }
 }

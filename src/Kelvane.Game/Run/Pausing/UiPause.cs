@@ -1,0 +1,45 @@
+namespace Marvek.Kelvane.Game.Run.Pausing;
+
+/// <summary>Shows how a halted run stands, and offers to resume or to leave it.</summary>
+public sealed class UiPause : RunScreen
+{
+    public required Button BtnHome { get; init; }
+    public required Button BtnResume { get; init; }
+    public required Label TxtCoinCounter { get; init; }
+    public required Label TxtDeadCounter { get; init; }
+
+    public override void Show(bool isShown, bool isHideMain = true)
+    {
+        base.Show(isShown, isHideMain);
+        if (IsShow)
+        {
+            ToggleButton(true);
+            TxtCoinCounter.Text = $"{Manager.GoldCounter.CurrentGoldObtained}";
+            TxtDeadCounter.Text = $"{Manager.GoldCounter.CurrentEnemiesKilled}";
+        }
+    }
+
+    public void ToggleButton(bool isToggle)
+    {
+        BtnHome.SetActive(isToggle);
+        BtnResume.SetActive(isToggle);
+    }
+
+    protected override void OnCreated()
+    {
+        Bind(BtnResume, OnClickBtnResume);
+        Bind(BtnHome, OnClickBtnHome);
+    }
+
+    private void OnClickBtnResume()
+    {
+        OnBackPressed();
+        Manager.Resume();
+    }
+
+    private void OnClickBtnHome()
+    {
+        ToggleButton(false);
+        Screens.UiPopupConfirmHome.Show(true);
+    }
+}
