@@ -1,0 +1,68 @@
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Run;
+using Marvek.Kelvane.Game.Run.Data;
+using Marvek.Kelvane.Tools.Driving;
+
+namespace Marvek.Kelvane.Tools.Screens;
+
+/// <summary>The heads-up display in each of its states, and the screens that halt or end a run.</summary>
+internal sealed class RunInterfaceScreens : IScreenSet
+{
+    private const int Kills = 1387;
+
+    public IEnumerable<StagedScreen> Screens =>
+    [
+        new("hud-first-run", game =>
+        {
+            game.StartFirstRun();
+            game.Advance(1.6f);
+        }),
+        MidRun("hud", (_, _) => { }),
+        MidRun("hud-warning", (_, run) => run.GameplayTimer.Apply(new() { TimeInSeconds = 0, WarningType = WarningType.NORMAL_WAVE })),
+        MidRun("hud-boss-warning", (_, run) => run.GameplayTimer.Apply(new() { TimeInSeconds = 0, WarningType = WarningType.BOSS })),
+        MidRun("hud-boss", ShowCloseFight),
+        MidRun("pause", (game, _) => game.Tap("icons/pause")),
+        MidRun("pause-confirm-home", (game, _) =>
+        {
+            game.Tap("icons/pause");
+            game.Tap("Home");
+        }),
+        MidRun("revive", (game, _) => game.Fall()),
+        MidRun("reward-chest", (_, run) => run.Player!.PlayerItemFinder.OnCollectItem(CollectibleType.BOSS_REWARD, 1)),
+        MidRun("end-win", (game, _) => game.WinRun()),
+        MidRun("end-lose", (game, _) => game.LoseRun()),
+    ];
+
+    private static StagedScreen MidRun(string name, Action<GameDriver, YennorGameplayManager> open) => new(name, game =>
+    {
+        YennorGameplayManager run = game.StartRun();
+        var level = run.Player!.PlayerLevel;
+        for (int i = 0; i < 11; i++)
+        {
+            level.IncreaseLevel();
+            level.DecreaseNumberOfChooseUpgradeLeft();
+        }
+
+        level.IncreaseExp(level.GetExpToLevel() * 0.62f, isSound: false);
+        level.IsLock = true;
+        run.GameplayTimer.ElapsedTime = 232f;
+        run.GoldCounter.AddGold(250);
+        for (int i = 0; i < Kills; i++)
+        {
+            run.GoldCounter.IncreaseEnemiesKilled();
+        }
+
+        run.Player.SetIsInvulnerable(true);
+        game.Advance(7f);
+        run.Player.SetIsInvulnerable(false);
+        open(game, run);
+        game.Advance(1.3f);
+    });
+
+    private static void ShowCloseFight(GameDriver game, YennorGameplayManager run)
+    {
+        var boss = game.StartBossFight(isFinal: true);
+        CombatWorld.Instance.DetectEnemySystem.OverlapDamage(boss.Owner.Position, 1f, boss.BossStats.MaxHealth * 0.4f);
+        run.Player!.PlayerStats.SetHealth(run.Player.PlayerStats.MaxHealth * 0.25f);
+    }
+}
