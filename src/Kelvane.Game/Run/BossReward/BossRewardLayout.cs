@@ -17,7 +17,7 @@ public static class BossRewardLayout
         Element prize = root.Group("Prize").At(0f, 350f).SpringingIn(0.15f);
         foreach ((int index, Vector3 glint) in Glints.Index())
         {
-            prize.Image("equipment/glint", glint.Z).At(glint.X, glint.Y).Pulsing(0.35f, 0.9f + 0.2f * index);
+            prize.Image("ui/glint", glint.Z).At(glint.X, glint.Y).Pulsing(0.35f, 0.9f + 0.2f * index);
         }
 
         Image plaque = root.Panel(820f, 150f, Theme.Cream).At(0f, -270f).SpringingIn(0.2f);
