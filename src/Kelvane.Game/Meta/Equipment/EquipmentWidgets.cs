@@ -13,14 +13,14 @@ public static class EquipmentWidgets
     public static Sprite IconOf(StatsType stat) => Assets.Sprite(stat == StatsType.HEALTH ? "icons/heart" : "icons/attack");
 
     /// <summary>The slab across the lower part of a screen that holds a row of buttons and, under it, a list of items.</summary>
-    public static Image Shelf(this Element screen, float top, float bottom)
+    public static Element Shelf(this Element screen, float top, float bottom)
     {
         // Its sides and foot run out of sight.
         const float overhang = 60f;
         Image shelf = screen.Panel(0f, 0f, Theme.Indigo).Stretch(-overhang, Screen.Size.Y - top, -overhang, -overhang);
         shelf.Solid(Theme.Night).Stretch(top: ShelfHeaderHeight);
         shelf.Solid(Theme.Ink).At(Anchor.Top, 0f, -ShelfHeaderHeight).Sized(Screen.Size.X, 6f);
-        return screen.Image((Sprite?)null, Screen.Size.X, top - bottom).At(Anchor.Bottom, 0f, (top + bottom) / 2f).Named("Shelf");
+        return screen.Group("Shelf", Screen.Size.X, top - bottom).At(Anchor.Bottom, 0f, (top + bottom) / 2f);
     }
 
     public static ScrollGrid<TCell> ItemGrid<TCell>(this Element shelf, Func<TCell> createCell) where TCell : ItemButton =>

@@ -10,7 +10,6 @@ public static class EquipmentLayout
     public static UiEquipmentSystem Build(Element parent, Element backdrop)
     {
         Element root = parent.Page("Equipment");
-        root.Ribbon("Equipment", 560f).At(Anchor.Bottom, 0f, 1716f);
         return root.Add(new UiEquipmentSystem
         {
             BgColor = Color.Hex(0x4fb4d8),

@@ -13,7 +13,7 @@ public sealed class MergeFanfare : Element
     public MergeFanfare()
         : base("Merged")
     {
-        this.Hidden().Solid(Theme.Ink.WithAlpha(0.92f));
+        this.Hidden().Solid(Theme.Ink);
         showcase = AddChild(new ItemShowcase()).At(0f, -70f).SpringingIn();
         ClipsChildren = true;
     }

@@ -9,16 +9,15 @@ public static class MergeLayout
     public static UiMergeEquipment Build(Element parent)
     {
         Element root = parent.Page("Merge");
-        root.Sky(Color.Hex(0x3a1f6e), Color.Hex(0xff9a6a));
+        root.Sky(Color.Hex(0x4a2aa0), Color.Hex(0xf08cff));
         root.Rays(2400f, Color.White.WithAlpha(0.07f)).At(Anchor.Bottom, 0f, ResultY);
         MergeTopManager top = Top(root);
         root.Ribbon("Merge", 560f).At(Anchor.Top, 0f, -92f);
         MergeFanfare fanfare = root.AddChild(new MergeFanfare()).Stretch(bottom: ShelfTop - 8f);
 
         Element shelf = root.Shelf(ShelfTop, Theme.BannerHeight + BarHeight);
-        Element bar = root.Panel(Screen.Size.X + 120f, 2f * BarHeight, Theme.Indigo).At(Anchor.Bottom, 0f, Theme.BannerHeight);
+        root.Panel(Screen.Size.X + 120f, 2f * BarHeight, Theme.Indigo).At(Anchor.Bottom, 0f, Theme.BannerHeight);
         const float buttonsY = Theme.BannerHeight + BarHeight / 2f - 6f;
-        bar.Name = "Bottom bar";
         shelf.Text("Choose items", 46f).Aligned(TextAlign.Left).Sized(560f, 70f).At(Anchor.TopLeft, 320f, -78f);
         return root.Add(new UiMergeEquipment
         {
@@ -44,7 +43,7 @@ public static class MergeLayout
         top.Image("icons/arrow-up", 84f).At(Anchor.Bottom, -330f, SlotsY + 158f).Bobbing(7f, 1f);
 
         // The hint and the material slots take turns in the same place.
-        Element pick = bench.Text("Tap an item below to raise its rarity.", 42f).Sized(600f, 130f).At(140f, 0f);
+        Element pick = bench.Text("Tap an item below\nto raise its rarity.", 42f).Sized(600f, 130f).At(140f, 0f);
         Element materials = bench.Group("Materials").At(190f, 0f);
         materials.Image("icons/plus", 90f).At(-320f, 0f);
         MergeTopManager manager = top.Add(new MergeTopManager

@@ -41,11 +41,12 @@ public static class CratesLayout
         Element card = Slab(section, 1026f, height, Color.Hex(0x7a3cc8), 0f);
         Crate(card, CrateType.SUPER, 440f).At(Anchor.TopLeft, 255f, -215f);
         card.Text("Super Crate", 64f).Tinted(Theme.PaleYellow).At(Anchor.Top, 235f, -80f);
-        Rarity[] finds = [Rarity.RARE, Rarity.EPIC, Rarity.MYTHICAL];
+        Rarity[] finds = [Rarity.COMMON, Rarity.RARE, Rarity.EPIC, Rarity.MYTHICAL];
         Element row = card.Group("Finds").At(Anchor.Top, 235f, -200f);
         foreach ((int index, Rarity rarity) in finds.Index())
         {
-            row.ItemTile(140f).Show(Assets.Data<DataTexture>().IconQuestionEquipment, rarity, "").InRow(index, finds.Length, 152f).Bobbing(4f, 2f + 0.3f * index);
+            row.ItemTile(122f).Show(Assets.Data<DataTexture>().IconQuestionEquipment, rarity, "")
+                .InRow(index, finds.Length, 124f).Bobbing(4f, 2f + 0.3f * index);
         }
 
         Element well = card.Inset(490f, 124f, Theme.Ink.WithAlpha(0.6f)).At(Anchor.Top, 235f, -348f);
