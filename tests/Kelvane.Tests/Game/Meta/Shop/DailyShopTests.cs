@@ -114,6 +114,8 @@ public sealed class DailyShopTests : ShopTest
         Assert.True(Game.Sees("Refresh Timer: 0h 0m 2s") && Game.Sees("Purchased"));
         Assert.False(GameManager.Instance.UiController.UiNavigationBar.NotiShop.ActiveSelf);
 
+        // The restart began the random numbers anew, and they would roll the same offers again.
+        _ = Rng.Value;
         Game.Advance(3.5f);
         Assert.NotEqual(today, Offers);
         Assert.False(Game.Sees("Purchased"));
