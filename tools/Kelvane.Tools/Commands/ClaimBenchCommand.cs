@@ -1,7 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
-using Marvek.Kelvane.Desktop.Rendering;
-using Marvek.Kelvane.Desktop.Windowing;
 using Marvek.Kelvane.Game.Meta.Patrol;
 using Marvek.Kelvane.Tools.Driving;
 using static Marvek.Kelvane.Tools.Commands.Timings;
@@ -11,10 +8,9 @@ namespace Marvek.Kelvane.Tools.Commands;
 /// <summary>Times a very large patrol claim: from the grant to its first draw list, and then the frames while it scrolls.</summary>
 internal sealed class ClaimBenchCommand() : ToolCommand("bench claim", "Times opening and scrolling a 5,000-item patrol claim.")
 {
-    private const int Items = 5000, Openings = 11, ScrolledFrames = 600;
-    private const float ScrollPerFrame = 120f;
+    private const int Items = 5000, Openings = 11;
 
-    private readonly Option<bool> inWindow = new("--window") { Description = "Scrolls in a real window, so that rendering counts." };
+    private readonly Option<bool> inWindow = ScrollBench.WindowOption();
 
     public override IEnumerable<Option> Options => [inWindow];
 
@@ -31,7 +27,7 @@ internal sealed class ClaimBenchCommand() : ToolCommand("bench claim", "Times op
 
         using var game = new GameDriver();
         openings.Add(TimeOpening(game));
-        List<double> frames = given.GetValue(inWindow) ? ScrollInWindow(game) : ScrollUnseen(game);
+        List<double> frames = ScrollBench.Frames(game, Claim.Grid, given.GetValue(inWindow));
         return new ToolResult(new
         {
             items = Claim.ListItem.Count(loot => loot.Equipment is not null),
@@ -52,39 +48,5 @@ internal sealed class ClaimBenchCommand() : ToolCommand("bench claim", "Times op
             game.Step();
             game.Draw();
         });
-    }
-
-    private static void Scroll(GameDriver game)
-    {
-        Claim.Grid.Offset += ScrollPerFrame;
-        game.Step();
-    }
-
-    private static List<double> ScrollUnseen(GameDriver game)
-    {
-        var list = new DrawList();
-        return [.. Enumerable.Range(0, ScrolledFrames).Select(_ => Milliseconds(() =>
-        {
-            Scroll(game);
-            game.App.Draw(list);
-        }))];
-    }
-
-    private static List<double> ScrollInWindow(GameDriver game)
-    {
-        List<double> frames = [];
-        using var window = new GameWindow(PixelSize.Half) { IsUncapped = true, Step = _ => Scroll(game) };
-        var watch = Stopwatch.StartNew();
-        window.FrameShown += _ =>
-        {
-            frames.Add(watch.Elapsed.TotalMilliseconds);
-            watch.Restart();
-            if (frames.Count == ScrolledFrames)
-            {
-                window.Close();
-            }
-        };
-        window.Play(game.App);
-        return frames;
     }
 }

@@ -4,69 +4,68 @@ using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tools.Commands;
 
-/// <summary>Measures the frames that a very large inventory could make long. Each includes filling the draw list.</summary>
+/// <summary>Times a very large inventory: from the tap to its first draw list, and then the frames while it scrolls.</summary>
 internal sealed class InventoryBenchCommand()
-    : ToolCommand("bench inventory", "Times opening and scrolling the equipment and merge screens with 5,000 items.")
+    : ToolCommand("bench inventory", "Times opening and scrolling the equipment tab with 5,000 items.")
 {
-    private const int Items = 5000, Rounds = 21, ScrollFrames = 600;
+    private const int Items = 5000, Rounds = 21;
 
-    /// <summary>A hard fling: a new row comes into view in every frame.</summary>
-    private const float ScrollPerFrame = 210f;
+    private readonly Option<bool> inWindow = ScrollBench.WindowOption();
+    private readonly Option<bool> merge = new("--merge") { Description = "Times the merge screen instead." };
+
+    public override IEnumerable<Option> Options => [inWindow, merge];
 
     public override ToolResult Run(ParseResult given)
     {
-        using var game = new GameDriver();
+        using GameDriver game = LobbyOfAHoarder();
+        UiEquipmentSystemBrain screens = UiEquipmentSystemBrain.Instance;
+        (string wayIn, string wayBack) = ("Gear tab", "Battle tab");
+        ScrollView grid = screens.UiEquipmentSystem.InventoryManager.Grid;
+        if (given.GetValue(merge))
+        {
+            game.TapAndSettle(wayIn);
+            (wayIn, wayBack, grid) = ("Merge", "Back", screens.UiMergeEquipment.BotManager.Grid);
+        }
+
+        List<double> openings = [];
+        for (int round = 0; round < Rounds; round++)
+        {
+            openings.Add(TimeOpening(game, wayIn));
+            game.TapAndSettle(wayBack);
+        }
+
+        game.TapAndSettle(wayIn);
+        return new ToolResult(new
+        {
+            items = Items,
+            firstOpenMs = openings[0],
+            medianOpenMs = Timings.Median(openings),
+            medianScrollFrameMs = Timings.Median(ScrollBench.Frames(game, grid, given.GetValue(inWindow))),
+        });
+    }
+
+    private static GameDriver LobbyOfAHoarder()
+    {
+        var game = new GameDriver();
         game.OwnRandomItems(Items);
         game.Restart();
         game.OpenLobby();
         game.Advance(1f);
 
-        var list = new DrawList();
-        UiEquipmentSystemBrain screens = UiEquipmentSystemBrain.Instance;
-        List<double> equipment = [], merge = [];
-        for (int round = 0; round < Rounds; round++)
-        {
-            equipment.Add(TapFrame("Gear tab"));
-            merge.Add(TapFrame("Merge"));
-            game.TapAndSettle("Back", "Battle tab");
-        }
-
-        game.TapAndSettle("Gear tab");
-        List<double> equipmentScroll = ScrollFramesOf(screens.UiEquipmentSystem.InventoryManager.Grid);
-        game.TapAndSettle("Merge");
-        List<double> mergeScroll = ScrollFramesOf(screens.UiMergeEquipment.BotManager.Grid);
-        return new ToolResult(new
-        {
-            items = Items,
-            equipment = Figures(equipment, equipmentScroll),
-            merge = Figures(merge, mergeScroll),
-        });
-
-        double Frame(Action step) => Timings.Milliseconds(() =>
-        {
-            step();
-            game.App.Draw(list);
-        });
-
-        double TapFrame(string name)
-        {
-            double milliseconds = Frame(() => game.Tap(name));
-            game.Advance(1f);
-            return milliseconds;
-        }
-
-        List<double> ScrollFramesOf(ScrollView grid) => [.. Enumerable.Range(0, ScrollFrames).Select(_ => Frame(() =>
-        {
-            grid.Offset += ScrollPerFrame;
-            game.Step();
-        }))];
+        // So that the first opening does not pay for the first picture, or for the driver's first search of the screen.
+        game.Draw();
+        game.CanTap("Gear tab");
+        return game;
     }
 
-    private static object Figures(List<double> openings, List<double> scrolling) => new
+    private static double TimeOpening(GameDriver game, string control)
     {
-        firstOpenMs = openings[0],
-        medianOpenMs = Timings.Median(openings),
-        medianScrollFrameMs = Timings.Median(scrolling),
-        worstScrollFrameMs = scrolling.Max(),
-    };
+        double milliseconds = Timings.Milliseconds(() =>
+        {
+            game.Tap(control);
+            game.Draw();
+        });
+        game.Advance(1f);
+        return milliseconds;
+    }
 }

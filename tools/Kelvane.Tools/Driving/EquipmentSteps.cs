@@ -54,7 +54,8 @@ public static class EquipmentSteps
     /// <summary>Saves an item in the inventory.</summary>
     public static void Own(this GameDriver game, string id, Rarity rarity = Rarity.COMMON, int level = 0)
     {
-        EquipmentType slot = Assets.Data<DataItemTemplate>().DictItemTemplates.Single(pair => pair.Value.Any(item => item.Id == id)).Key;
+        EquipmentType slot = Assets.Data<DataItemTemplate>().DictItemTemplates
+            .Single(pair => pair.Value.Any(item => item.Id == id)).Key;
         EquipmentDataManager store = EquipmentDataManager.Instance;
         store.AddEquipment(store.CreateNewEquipment(id, level, slot, rarity, isEquip: false));
         store.SaveAllEquipments();

@@ -36,7 +36,8 @@ public sealed class DataItemTemplate : IValidated
     [EveryKey]
     public required IReadOnlyDictionary<EquipmentType, ItemTemplate[]> DictItemTemplates { get; init; }
 
-    public ItemTemplate GetRandomItemTemplate(EquipmentType type) => DictItemTemplates[type][Rng.Range(0, DictItemTemplates[type].Length)];
+    public ItemTemplate GetRandomItemTemplate(EquipmentType type) =>
+        DictItemTemplates[type][Rng.Range(0, DictItemTemplates[type].Length)];
 
     public ItemTemplate GetWeaponTemplate(WeaponType weaponType) =>
         DictItemTemplates[EquipmentType.Weapon].First(template => template.WeaponType == weaponType);
@@ -44,7 +45,8 @@ public sealed class DataItemTemplate : IValidated
     /// <summary>Gives a loaded item its template; false when the data knows no such item.</summary>
     public bool TryBind(Equipment item)
     {
-        if (item.CurrentLevel < 0 || !Enum.IsDefined(item.Rarity) || !DictItemTemplates.TryGetValue(item.EquipmentType, out var slot))
+        if (item.CurrentLevel < 0 || !Enum.IsDefined(item.Rarity)
+            || !DictItemTemplates.TryGetValue(item.EquipmentType, out var slot))
         {
             return false;
         }
@@ -67,7 +69,8 @@ public sealed class DataItemTemplate : IValidated
         {
             check.Require(templates.Length > 0, $"{slot} has no items");
             check.Require(templates.All(template => template.Id.Length > 0), $"an item of {slot} has an empty id");
-            check.Require(templates.DistinctBy(template => template.Id).Count() == templates.Length, $"two items of {slot} share an id");
+            int ids = templates.DistinctBy(template => template.Id).Count();
+            check.Require(ids == templates.Length, $"two items of {slot} share an id");
         }
 
         ItemTemplate[] weapons = DictItemTemplates[EquipmentType.Weapon];

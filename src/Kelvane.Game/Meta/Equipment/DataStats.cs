@@ -75,10 +75,12 @@ public sealed class DataStats : IValidated
 
     /// <summary>Everything that the item's levels have cost.</summary>
     public ResourcesUpgrade GetRefundGoldAndResources(Equipment equipment) =>
-        Enumerable.Range(0, equipment.CurrentLevel).Aggregate(default(ResourcesUpgrade), (sum, level) => sum + GetUpgradeCost(level));
+        Enumerable.Range(0, equipment.CurrentLevel)
+            .Aggregate(default(ResourcesUpgrade), (sum, level) => sum + GetUpgradeCost(level));
 
     /// <summary>The longest run of levels below the cap that both the gold and the blueprints pay for.</summary>
-    public (int Levels, ResourcesUpgrade Cost) GetGoldAndResourcesRequiredForMaxLevel(Equipment equipment, long gold, int blueprints)
+    public (int Levels, ResourcesUpgrade Cost) GetGoldAndResourcesRequiredForMaxLevel(
+        Equipment equipment, long gold, int blueprints)
     {
         ResourcesUpgrade cost = default;
         int level = equipment.CurrentLevel;
@@ -93,7 +95,8 @@ public sealed class DataStats : IValidated
     public void Validate(ContentCheck check)
     {
         check.Require(CostCurve[0].FromLevel == 1, "the cost curve must start at level 1");
-        check.Require(CostCurve.Zip(CostCurve.Skip(1)).All(pair => pair.First.FromLevel < pair.Second.FromLevel), "the cost curve is out of order");
+        bool isOrdered = CostCurve.Zip(CostCurve.Skip(1)).All(pair => pair.First.FromLevel < pair.Second.FromLevel);
+        check.Require(isOrdered, "the cost curve is out of order");
         check.Require(CostCurve.All(band => band is { GoldPerLevel: >= 0, Blueprints: >= 0 }), "a level has a negative cost");
         foreach ((EquipmentType slot, IReadOnlyDictionary<StatsType, BaseStat> curves) in DictBaseStats)
         {

@@ -47,7 +47,8 @@ public sealed class Equipment
 }
 
 /// <summary>The saved form of an item. The default one, which has no id, stands for an empty slot.</summary>
-public readonly record struct EquipmentData(string? Id, bool IsEquip, int CurrentLevel, EquipmentType EquipmentType, Rarity Rarity);
+public readonly record struct EquipmentData(
+    string? Id, bool IsEquip, int CurrentLevel, EquipmentType EquipmentType, Rarity Rarity);
 
 /// <summary>How many blueprints of one kind the player holds.</summary>
 public sealed record Resource(

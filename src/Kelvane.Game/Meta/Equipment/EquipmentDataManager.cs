@@ -10,6 +10,9 @@ public sealed class EquipmentDataManager
 
     private List<Equipment>? inventory;
 
+    /// <summary>The list as it is saved. Every change of tab reloads, which must not parse thousands of items.</summary>
+    private List<EquipmentData>? saved;
+
     public static EquipmentDataManager Instance => App.Shared<EquipmentDataManager>();
 
     /// <summary>The items that are not equipped, oldest first.</summary>
@@ -24,7 +27,11 @@ public sealed class EquipmentDataManager
     public void LoadAllEqquipments() => inventory = ReadInventory();
 
     /// <summary>Writes the inventory; nothing that adds, removes or changes an item does so by itself.</summary>
-    public void SaveAllEquipments() => Records.Save(InventoryKey, Inventory.ConvertAll(item => item.ToData()));
+    public void SaveAllEquipments()
+    {
+        saved = Inventory.ConvertAll(item => item.ToData());
+        Records.Save(InventoryKey, saved);
+    }
 
     /// <summary>A new copy of the slot's item, or null when the slot is empty.</summary>
     public Equipment? GetCurrentEquippedEquipment(EquipmentType equipmentType)
@@ -63,7 +70,8 @@ public sealed class EquipmentDataManager
         return Templates.TryBind(item) ? item : throw new ArgumentException($"There is no {equipmentType} \"{id}\".", nameof(id));
     }
 
-    public Resource GetResource(ResourceType resourceType) => Records.Load(ResourceKey(resourceType), new Resource(resourceType, 0));
+    public Resource GetResource(ResourceType resourceType) =>
+        Records.Load(ResourceKey(resourceType), new Resource(resourceType, 0));
 
     public void SetResource(ResourceType resourceType, Resource resource) => Records.Save(ResourceKey(resourceType), resource);
 
@@ -83,6 +91,9 @@ public sealed class EquipmentDataManager
 
     private static string ResourceKey(ResourceType kind) => $"Info Resource Type:  {kind}";
 
-    private static List<Equipment> ReadInventory() =>
-        [.. Records.Load<List<EquipmentData>>(InventoryKey, []).Select(data => new Equipment(data)).Where(Templates.TryBind)];
+    private List<Equipment> ReadInventory()
+    {
+        saved ??= Records.Load<List<EquipmentData>>(InventoryKey, []);
+        return [.. saved.Select(data => new Equipment(data)).Where(Templates.TryBind)];
+    }
 }

@@ -30,7 +30,9 @@ public sealed class EquipmentGenerator
     {
         EquipmentType slot = GenerateEquipmentType();
         WeaponType weaponType = GenerateWeaponType();
-        ItemTemplate template = slot == EquipmentType.Weapon ? Templates.GetWeaponTemplate(weaponType) : Templates.GetRandomItemTemplate(slot);
+        ItemTemplate template = slot == EquipmentType.Weapon
+            ? Templates.GetWeaponTemplate(weaponType)
+            : Templates.GetRandomItemTemplate(slot);
         return Keep(new Equipment(template, slot, GetRarity(crateType)));
     }
 

@@ -1,6 +1,6 @@
 namespace Marvek.Kelvane.Game.Meta.Equipment;
 
-/// <summary>The square in which every screen shows an item, a blueprint or another reward: a frame, an icon and a caption.</summary>
+/// <summary>The framed, captioned square in which every screen shows an item, a blueprint or another reward.</summary>
 public sealed class ItemTile : Image
 {
     /// <summary>Where the glints sit, as shares of the tile. Each rarity above rare shows one more.</summary>
@@ -33,6 +33,8 @@ public sealed class ItemTile : Image
 
     public static string LevelText(int level) => $"Lv.{level + 1}";
 
+    public static Sprite IconOf(EquipmentType slot) => Assets.Data<DataItemTemplate>().DictEquipmentTypeIcons[slot];
+
     /// <summary>Shows an item with its level, or with another caption.</summary>
     public ItemTile Show(Equipment item, string? caption = null) => Show(item, item.Rarity, caption);
 
@@ -46,7 +48,8 @@ public sealed class ItemTile : Image
         return this;
     }
 
-    public ItemTile ShowBlueprint(ResourceType kind, int count) => Show(DataResources.InfoOf(kind).IconResource, Rarity.COMMON, $"x{count}");
+    public ItemTile ShowBlueprint(ResourceType kind, int count) =>
+        Show(DataResources.InfoOf(kind).IconResource, Rarity.COMMON, $"x{count}");
 
     /// <summary>Shows any icon in the frame of a rarity.</summary>
     public ItemTile Show(Sprite icon, Rarity border, string caption)
@@ -64,8 +67,6 @@ public sealed class ItemTile : Image
         Caption.Text = "";
         return this;
     }
-
-    private static Sprite IconOf(EquipmentType slot) => Assets.Data<DataItemTemplate>().DictEquipmentTypeIcons[slot];
 
     private void Dress(Sprite frame, Sprite? icon, Color tint, Rarity rarity)
     {

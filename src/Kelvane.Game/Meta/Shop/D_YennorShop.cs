@@ -47,8 +47,9 @@ public sealed class D_YennorShop : IValidated
     {
         DataItemDailyShop[] pool = DataDailyShopItems[kind];
         DataItemDailyShop entry = pool[Rng.Range(0, pool.Length)];
+        EquipmentType slot = entry.EquipmentType;
         Equipment? item = kind == ShopItemType.EQUIPMENT
-            ? new Equipment(DataItemTemplate.GetRandomItemTemplate(entry.EquipmentType), entry.EquipmentType, GetEquipmentRarityDailyShop())
+            ? new Equipment(DataItemTemplate.GetRandomItemTemplate(slot), slot, GetEquipmentRarityDailyShop())
             : null;
         return new ItemToPurchase(false, kind, entry.ResourceType, item, entry.Quantity, entry.CurrencyType, entry.PricePerItem);
     }
@@ -62,16 +63,17 @@ public sealed class D_YennorShop : IValidated
 
     public void Validate(ContentCheck check)
     {
-        check.Require(Enumerable.Range(1, DailyShopSlotType.Count).All(DailyShopSlotType.ContainsKey), "the daily slots must count up from 1");
+        bool hasNoGaps = Enumerable.Range(1, DailyShopSlotType.Count).All(DailyShopSlotType.ContainsKey);
+        check.Require(hasNoGaps, "the daily slots must count up from 1");
         foreach (ShopItemType kind in DailyShopSlotType.Values.Distinct())
         {
-            check.Require(DataDailyShopItems.GetValueOrDefault(kind) is [_, ..], $"a daily slot offers {kind}, whose pool is empty");
+            check.Require(DataDailyShopItems.GetValueOrDefault(kind) is [_, ..], $"the pool of {kind} is in use but empty");
         }
 
         foreach ((ShopItemType kind, DataItemDailyShop[] pool) in DataDailyShopItems)
         {
-            check.Require(pool.All(entry => entry is { Quantity: > 0, PricePerItem: >= 0 }), $"an offer of {kind} has a bad amount or price");
-            check.Require(kind != ShopItemType.EQUIPMENT || pool.All(entry => entry.Quantity == 1), "items are sold one at a time");
+            check.Require(pool.All(entry => entry is { Quantity: > 0, PricePerItem: >= 0 }), $"{kind} has a bad amount or price");
+            check.Require(kind != ShopItemType.EQUIPMENT || pool.All(entry => entry.Quantity == 1), "items are sold singly");
         }
     }
 }

@@ -27,7 +27,8 @@ public static class EquipmentLayout
     private static Element Stage(Element backdrop)
     {
         Element stage = backdrop.Page("Equipment stage");
-        stage.Image("fx/glow", 760f).Tinted(Theme.Cream.WithAlpha(0.5f)).At(Anchor.Bottom, 0f, HeroFeet + 170f).Pulsing(0.06f, 3f);
+        stage.Image("fx/glow", 760f).Tinted(Theme.Cream.WithAlpha(0.5f))
+            .At(Anchor.Bottom, 0f, HeroFeet + 170f).Pulsing(0.06f, 3f);
         stage.Image("equipment/pedestal", 500f, 200f).At(Anchor.Bottom, 0f, HeroFeet - 32f);
         return stage;
     }

@@ -32,12 +32,14 @@ public sealed class ItemMergeResultEquipment
         Rays.Color = TxtName.Color = DataRarityEffect.LookOf(next).RarityColor;
         TxtName.Text = item.ItemTemplate.Name;
         LevelCap.Show("Max Lv.", stats.GetLevelCap(item.Rarity) + 1, stats.GetLevelCap(next) + 1);
-        Stat.Show(EquipmentWidgets.LabelOf(stat), stats.GetShownAmount(item), stats.GetStatAmount(item.EquipmentType, stat, next, item.CurrentLevel));
+        int raised = stats.GetStatAmount(item.EquipmentType, stat, next, item.CurrentLevel);
+        Stat.Show(EquipmentWidgets.LabelOf(stat), stats.GetShownAmount(item), raised);
     }
 }
 
 /// <summary>A line that names a number and shows it before and after a merge.</summary>
 public sealed record Comparison(Label Name, Label Before, Label After)
 {
-    public void Show(string name, int before, int after) => (Name.Text, Before.Text, After.Text) = (name, $"{before}", $"{after}");
+    public void Show(string name, int before, int after) =>
+        (Name.Text, Before.Text, After.Text) = (name, $"{before}", $"{after}");
 }

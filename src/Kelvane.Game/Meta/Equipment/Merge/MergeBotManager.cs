@@ -50,7 +50,10 @@ public sealed class MergeBotManager : Behaviour
     private void Display(ItemMergeEquipment cell, int index)
     {
         Equipment item = Listed[index];
-        cell.Init(item, isLocked: listedFor is not null && item.Rarity != listedFor.Rarity, isTicked: listedFor is not null && Top.CheckIncludedInTopItems(item));
+        cell.Init(
+            item,
+            isLocked: listedFor is not null && item.Rarity != listedFor.Rarity,
+            isTicked: listedFor is not null && Top.CheckIncludedInTopItems(item));
     }
 }
 

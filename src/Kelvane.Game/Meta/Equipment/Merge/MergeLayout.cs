@@ -29,7 +29,7 @@ public static class MergeLayout
             {
                 Top = top,
                 Grid = shelf.ItemGrid(() => new ItemMergeEquipment(top)),
-                EmptyNote = shelf.EmptyNote("Nothing to merge", "Collect three items of the same slot and rarity, then come back."),
+                EmptyNote = shelf.EmptyNote("Nothing to merge", "Collect three items of one slot and rarity, then come back."),
                 Filter = Filter(root, shelf),
             }),
         });
@@ -52,7 +52,8 @@ public static class MergeLayout
             ItemCurrentEquipment = bench.AddChild(new ItemButton("Current item", SlotSize)).At(-330f, 0f),
             MergeMaterialsHolder = materials,
             ItemMergedMaterials = [.. Enumerable.Range(0, MaterialSlots).Select(index =>
-                materials.AddChild(new ItemButton($"Material {index + 1}", SlotSize)).InRow(index, MaterialSlots, SlotSize + 30f))],
+                materials.AddChild(new ItemButton($"Material {index + 1}", SlotSize))
+                    .InRow(index, MaterialSlots, SlotSize + 30f))],
         });
         manager.Changed += () => pick.SetActive(manager.Current is null);
         return manager;
@@ -96,8 +97,8 @@ public static class MergeLayout
         Element choices = root.Page("Filters");
         Button close = choices.Scrim().Tinted(Theme.Ink.WithAlpha(0.4f));
         float length = filters.Length * height + 56f;
-        Element panel = choices.Panel(width + 36f, length, Theme.Cream).At(Anchor.BottomRight, right - 6f, ShelfTop - 140f - length / 2f);
-        panel.SpringingIn();
+        Element panel = choices.Panel(width + 36f, length, Theme.Cream)
+            .At(Anchor.BottomRight, right - 6f, ShelfTop - 140f - length / 2f).SpringingIn();
         return root.Add(new MergeFilter
         {
             BtnFilter = button,
@@ -109,9 +110,9 @@ public static class MergeLayout
         KitButton Choice(FilterType filter)
         {
             EquipmentType? slot = MergeFilter.SlotOf(filter);
+            string icon = slot is { } type ? ItemTile.IconOf(type).Name : "icons/equipment";
             return panel.Button(slot?.ToString() ?? "All", ButtonStyle.Indigo, width - 10f, height - 6f)
-                .WithIcon(slot is { } type ? Assets.Data<DataItemTemplate>().DictEquipmentTypeIcons[type].Name : "icons/equipment")
-                .InGrid((int)filter, 1, new Vector2(0f, height), top: 22f);
+                .WithIcon(icon).InGrid((int)filter, 1, new Vector2(0f, height), top: 22f);
         }
     }
 }

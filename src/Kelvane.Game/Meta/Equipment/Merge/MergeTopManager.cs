@@ -36,7 +36,8 @@ public sealed class MergeTopManager : Behaviour
         {
             SetMaterial(holder, null);
         }
-        else if ((item.EquipmentType, item.Rarity) == (current.EquipmentType, current.Rarity) && GetMaterialSlot(null) is { } empty)
+        else if (item.EquipmentType == current.EquipmentType && item.Rarity == current.Rarity
+            && GetMaterialSlot(null) is { } empty)
         {
             SetMaterial(empty, item);
             empty.Tile.Punch();
@@ -62,7 +63,8 @@ public sealed class MergeTopManager : Behaviour
     }
 
     /// <summary>The first material slot that holds this item, or that is empty when none is given.</summary>
-    private ItemButton? GetMaterialSlot(Equipment? equipment) => ItemMergedMaterials.FirstOrDefault(slot => slot.BindedEquipment == equipment);
+    private ItemButton? GetMaterialSlot(Equipment? equipment) =>
+        ItemMergedMaterials.FirstOrDefault(slot => slot.BindedEquipment == equipment);
 
     private void SelectMergedEquipment(Equipment item)
     {

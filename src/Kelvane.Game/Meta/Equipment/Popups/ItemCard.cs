@@ -68,10 +68,13 @@ public sealed class ItemCard
         bool isAtCap = Stats.IsAtCap(item);
         AreaUpgradeInfo.SetActive(!isAtCap);
         AreaTxtMaxUpgrade.SetActive(isAtCap);
-        TxtMaxHint.Text = item.Rarity == Rarity.LEGENDARY ? "This item is as good as it gets." : "Merge this item to raise its level cap.";
+        TxtMaxHint.Text = item.Rarity == Rarity.LEGENDARY
+            ? "This item is as good as it gets."
+            : "Merge this item to raise its level cap.";
 
         (long gold, int blueprints) = Stats.GetUpgradeCost(item.CurrentLevel);
-        GoldToUpgrade.Amount.Text = HeldOfNeeded(GameManager.Instance.Profile.GetGold(), gold, MarvekExtensions.FormatLargeNumber);
+        long balance = GameManager.Instance.Profile.GetGold();
+        GoldToUpgrade.Amount.Text = HeldOfNeeded(balance, gold, MarvekExtensions.FormatLargeNumber);
         ResourceToUpgrade.Amount.Text = HeldOfNeeded(EquipmentWorkshop.BlueprintsFor(item), blueprints, count => $"{count}");
         ResourceToUpgrade.Icon.Sprite = DataResources.InfoOf(item.ItemTemplate.ResourceToUpgrade).IconResource;
     }

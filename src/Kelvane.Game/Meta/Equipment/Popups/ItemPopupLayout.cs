@@ -42,7 +42,8 @@ public static class ItemPopupLayout
             LevelBar = facts.Bar(500f, 62f, Theme.Green),
             StatDisplay = stat,
             TxtStatType = stat.Text("").Tinted(Theme.Lavender).Aligned(TextAlign.Left).Stretch(left: 90f),
-            DictEffectDisplays = Enum.GetValues<Rarity>().Skip(1).ToDictionary(rarity => rarity, rarity => EffectLine(effects, rarity)),
+            DictEffectDisplays = Enum.GetValues<Rarity>().Skip(1)
+                .ToDictionary(rarity => rarity, rarity => EffectLine(effects, rarity)),
             AreaUpgradeInfo = price,
             GoldToUpgrade = price.Counter("icons/coin", 410f).Tinted(Theme.Night).At(-215f, 0f),
             ResourceToUpgrade = price.Counter("equipment/blueprint-unknown", 410f).Tinted(Theme.Night).At(215f, 0f),

@@ -25,7 +25,8 @@ public sealed class UiPopupEquipment : UICanvas
     private bool IsEquipped => equipmentToShowIndex < 0;
 
     /// <param name="index">The item's place in the inventory, or -1 for an equipped item.</param>
-    public void SetEquipmentToShow(Equipment equipment, int index) => (equipmentToShow, equipmentToShowIndex) = (equipment, index);
+    public void SetEquipmentToShow(Equipment equipment, int index) =>
+        (equipmentToShow, equipmentToShowIndex) = (equipment, index);
 
     public override void Show(bool isShown, bool isHideMain = true)
     {
@@ -54,7 +55,8 @@ public sealed class UiPopupEquipment : UICanvas
         BtnLevelUp.SetActive(canRise);
         BtnMaxLevel.SetActive(canRise);
         BtnRefund.SetActive(Item.CurrentLevel > 0);
-        (BtnUn_Equip.Caption.Text, BtnUn_Equip.Style) = IsEquipped ? ("Unequip", ButtonStyle.Indigo) : ("Equip", ButtonStyle.Green);
+        (BtnUn_Equip.Caption.Text, BtnUn_Equip.Style) =
+            IsEquipped ? ("Unequip", ButtonStyle.Indigo) : ("Equip", ButtonStyle.Green);
     }
 
     private void BuyLevels(bool isToMax)

@@ -22,7 +22,8 @@ public sealed class UiPopupRefund : UICanvas
     {
         Element root = parent.Page("Refund");
         Popup popup = root.Popup("Refund", 880f, 1120f, Theme.Red);
-        popup.InkText("Reset this item to level 1 and get back all that its levels cost.").Sized(740f, 110f).At(Anchor.Top, 0f, -205f);
+        popup.InkText("Reset this item to level 1 and get back all that its levels cost.")
+            .Sized(740f, 110f).At(Anchor.Top, 0f, -205f);
         popup.Image("icons/arrow", 90f).At(Anchor.Top, 0f, -560f).Bobbing(6f, 1f).LocalAngle = -90f;
         Element returns = popup.Inset(780f, 270f, Theme.Sand).At(Anchor.Top, 0f, -755f);
         return root.Add(new UiPopupRefund
@@ -38,7 +39,8 @@ public sealed class UiPopupRefund : UICanvas
     }
 
     /// <param name="index">The item's place in the inventory, or -1 for an equipped item.</param>
-    public void SetBindedEquipment(Equipment equipment, int index) => (bindedEquipment, bindedEquipmentIndex) = (equipment, index);
+    public void SetBindedEquipment(Equipment equipment, int index) =>
+        (bindedEquipment, bindedEquipmentIndex) = (equipment, index);
 
     public override void Show(bool isShown, bool isHideMain = true)
     {
@@ -48,7 +50,8 @@ public sealed class UiPopupRefund : UICanvas
             (long gold, int blueprints) = Assets.Data<DataStats>().GetRefundGoldAndResources(Item);
             Current.Show(Item);
             AfterRefund.Show(Item, ItemTile.LevelText(0));
-            GoldRefund.Show(Assets.Data<DataTexture>().IconCoinPile, Rarity.COMMON, $"x{MarvekExtensions.FormatLargeNumber(gold)}");
+            Sprite coins = Assets.Data<DataTexture>().IconCoinPile;
+            GoldRefund.Show(coins, Rarity.COMMON, $"x{MarvekExtensions.FormatLargeNumber(gold)}");
             ResourceRefund.ShowBlueprint(Item.ItemTemplate.ResourceToUpgrade, blueprints);
         }
     }

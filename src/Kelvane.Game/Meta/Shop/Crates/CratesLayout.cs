@@ -13,7 +13,8 @@ public static class CratesLayout
     public static string Colored(Rarity rarity)
     {
         Color color = DataRarityEffect.LookOf(rarity).RarityColor;
-        return $"<color=#{Byte(color.R):x2}{Byte(color.G):x2}{Byte(color.B):x2}>{DataRarityEffect.GetRarityDisplay(rarity)}</color>";
+        string hex = $"{Byte(color.R):x2}{Byte(color.G):x2}{Byte(color.B):x2}";
+        return $"<color=#{hex}>{DataRarityEffect.GetRarityDisplay(rarity)}</color>";
 
         static int Byte(float share) => (int)MathF.Round(share * byte.MaxValue);
     }
@@ -99,7 +100,8 @@ public static class CratesLayout
         const float y = 196f;
         KitButton video = card.VideoButton("FREE", 440f, ButtonHeight).At(Anchor.Bottom, 0f, y).Named(name);
         video.Badge();
-        KitButton waiting = card.Button("", ButtonStyle.Grey, 440f, ButtonHeight).WithIcon("icons/clock").At(Anchor.Bottom, 0f, y);
+        KitButton waiting = card.Button("", ButtonStyle.Grey, 440f, ButtonHeight).WithIcon("icons/clock")
+            .At(Anchor.Bottom, 0f, y);
         waiting.Reacts = false;
         return new FreeCrateControls(video, waiting, waiting.Caption);
     }

@@ -14,14 +14,16 @@ public sealed class UiSuperSupplies : ShopSection
     {
         int toEpic = EquipmentGenerator.EpicPity - Store.GetSuperCrateEpicCounter();
         int toMythical = EquipmentGenerator.MythicalPity - Store.GetSuperCrateMythicalCounter();
-        TxtProgress.Text =
-            $"Get {CratesLayout.Colored(Rarity.EPIC)} in {toEpic} open\nGet {CratesLayout.Colored(Rarity.MYTHICAL)} in {toMythical} open";
+        TxtProgress.Text = $"Get {CratesLayout.Colored(Rarity.EPIC)} in {toEpic} open\n"
+            + $"Get {CratesLayout.Colored(Rarity.MYTHICAL)} in {toMythical} open";
     }
 
     protected override void OnCreated()
     {
-        BtnOpenSingle.Clicked += () => Buy(Data.SingleRoll, "gem_open_single_super_crate", Shop.UiOpenCrate.InitSingle, "buy_super_crate");
-        BtnOpenMultiple.Clicked += () => Buy(Data.MultiRoll, "gem_open_multi_super_crate", Shop.UiOpenCrate.InitMulti, "buy_super_supplies");
+        BtnOpenSingle.Clicked += () =>
+            Buy(Data.SingleRoll, "gem_open_single_super_crate", Shop.UiOpenCrate.InitSingle, "buy_super_crate");
+        BtnOpenMultiple.Clicked += () =>
+            Buy(Data.MultiRoll, "gem_open_multi_super_crate", Shop.UiOpenCrate.InitMulti, "buy_super_supplies");
     }
 
     private static void Buy(int price, string analytic, Action<CrateType> open, string eventName)

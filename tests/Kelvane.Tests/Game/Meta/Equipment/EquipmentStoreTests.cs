@@ -43,7 +43,8 @@ public sealed class EquipmentStoreTests : GearTest
         var axe = new EquipmentData("axe", false, 0, EquipmentType.Weapon, Rarity.RARE);
         EquipmentData gone = axe with { Id = "gone" };
         Records.Save<EquipmentData[]>(
-            InventoryKey, [gone, gone, default, axe, axe with { Rarity = (Rarity)9 }, axe with { EquipmentType = (EquipmentType)9 }]);
+            InventoryKey,
+            [gone, gone, default, axe, axe with { Rarity = (Rarity)9 }, axe with { EquipmentType = (EquipmentType)9 }]);
         Records.Save("Current Equipped Weapon", gone);
 
         Assert.Equal(["axe RARE 0"], Saved);
@@ -54,7 +55,8 @@ public sealed class EquipmentStoreTests : GearTest
     public void TheSavedKeysAndFieldsStayAsOlderSavesHaveThem()
     {
         Records.Save("Info Resource Type:  Blueprint_Helmet", new { resourceType = 3, quantity = 7 });
-        Records.Save("Current Equipped Boot", new { Id = "boot-iron", IsEquip = true, CurrentLevel = 2, EquipmentType = 5, Rarity = 3 });
+        Records.Save(
+            "Current Equipped Boot", new { Id = "boot-iron", IsEquip = true, CurrentLevel = 2, EquipmentType = 5, Rarity = 3 });
 
         Assert.Equal((7, 0), (Blueprints(ResourceType.Blueprint_Helmet), Blueprints(ResourceType.Blueprint_Boot)));
         Assert.Equal("boot-iron MYTHICAL 2", Worn(EquipmentType.Boot));

@@ -13,7 +13,8 @@ public sealed class MergeTests : GearTest
     [Theory]
     [InlineData("axe", "kunai", "sword", null, "axe RARE 4")]
     [InlineData("kunai", "axe", "sword", "kunai RARE 0", null)]
-    public void AMergeRaisesOneItemAndUsesUpTwoWhetherEquippedOrNot(string raised, string first, string second, string? worn, string? kept)
+    public void AMergeRaisesOneItemAndUsesUpTwoWhetherEquippedOrNot(
+        string raised, string first, string second, string? worn, string? kept)
     {
         Game.Own("axe", Rarity.COMMON, 4);
         Game.Own("hammer");

@@ -61,7 +61,9 @@ public sealed class CrateTests : ShopTest
 
         Game.Tap("Close results");
         Game.AdvanceUntil(() => Game.Sees("Tap to close"));
-        Assert.Equal(Store.ListAllEquipments.Select(item => item.ItemTemplate.Name), Game.Texts.SkipWhile(text => text != "Tap to close").Skip(1).Take(10));
+        Assert.Equal(
+            Store.ListAllEquipments.Select(item => item.ItemTemplate.Name),
+            Game.Texts.SkipWhile(text => text != "Tap to close").Skip(1).Take(10));
         Game.Tap("Close results");
 
         Buy("Open normal crate");

@@ -39,7 +39,8 @@ public sealed class DailyShopTests : ShopTest
     [InlineData(ShopItemType.GOLD, CurrencyType.GEM, 55, 0, 0, 0)]
     [InlineData(ShopItemType.GOLD, CurrencyType.VIDEO, 55, 50, 0, 0)]
     [InlineData(ShopItemType.GEM, CurrencyType.GOLD, 0, 55, 0, 0)]
-    public void AnOfferOfAnyKindIsPaidGrantedAndSoldOnce(ShopItemType kind, CurrencyType currency, long gold, int gems, int designs, int items)
+    public void AnOfferOfAnyKindIsPaidGrantedAndSoldOnce(
+        ShopItemType kind, CurrencyType currency, long gold, int gems, int designs, int items)
     {
         Offer(kind, currency);
         OpenShop(gold: 50, gems: 50);
@@ -139,7 +140,9 @@ public sealed class DailyShopTests : ShopTest
     /// <summary>Saves a shop for today whose first slot sells five of something for 50.</summary>
     private static void Offer(ShopItemType kind, CurrencyType currency)
     {
-        var item = kind == ShopItemType.EQUIPMENT ? Store.CreateNewEquipment("axe", 0, EquipmentType.Weapon, Rarity.EPIC, false) : null;
+        var item = kind == ShopItemType.EQUIPMENT
+            ? Store.CreateNewEquipment("axe", 0, EquipmentType.Weapon, Rarity.EPIC, false)
+            : null;
         ShopStore.SetTimeDailyShopRefresh(Time.LocalNow.ToString());
         ShopStore.SetItemDailyShop(1, new ItemToPurchase(false, kind, ResourceType.Blueprint_Boot, item, 5, currency, 10));
         ShopStore.SetItemDailyPurchased(1, false);

@@ -1,0 +1,57 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Marvek.Kelvane.Desktop.Rendering;
+using Marvek.Kelvane.Desktop.Windowing;
+using Marvek.Kelvane.Tools.Driving;
+
+namespace Marvek.Kelvane.Tools.Commands;
+
+/// <summary>Times the frames of a long list that scrolls fast.</summary>
+internal static class ScrollBench
+{
+    private const int ScrolledFrames = 600;
+    private const float ScrollPerFrame = 120f;
+
+    public static Option<bool> WindowOption() =>
+        new("--window") { Description = "Scrolls in a real window, so that rendering counts." };
+
+    /// <summary>The milliseconds of each frame: up to the filled draw list or, in a window, up to the shown picture.</summary>
+    public static List<double> Frames(GameDriver game, ScrollView view, bool inWindow)
+    {
+        return inWindow ? InWindow(game, Scroll) : Unseen(game, Scroll);
+
+        void Scroll()
+        {
+            view.Offset += ScrollPerFrame;
+            game.Step();
+        }
+    }
+
+    private static List<double> Unseen(GameDriver game, Action scroll)
+    {
+        var list = new DrawList();
+        return [.. Enumerable.Range(0, ScrolledFrames).Select(_ => Timings.Milliseconds(() =>
+        {
+            scroll();
+            game.App.Draw(list);
+        }))];
+    }
+
+    private static List<double> InWindow(GameDriver game, Action scroll)
+    {
+        List<double> frames = [];
+        using var window = new GameWindow(PixelSize.Half) { IsUncapped = true, Step = _ => scroll() };
+        var watch = Stopwatch.StartNew();
+        window.FrameShown += _ =>
+        {
+            frames.Add(watch.Elapsed.TotalMilliseconds);
+            watch.Restart();
+            if (frames.Count == ScrolledFrames)
+            {
+                window.Close();
+            }
+        };
+        window.Play(game.App);
+        return frames;
+    }
+}
