@@ -15,6 +15,7 @@ using Marvek.Kelvane.Game.Run.Endgame;
 using Marvek.Kelvane.Game.Run.Hud;
 using Marvek.Kelvane.Game.Run.Pausing;
 using Marvek.Kelvane.Game.Run.Revive;
+using Marvek.Kelvane.Game.Run.Skills.Choice;
 
 namespace Marvek.Kelvane.Game;
 
@@ -67,6 +68,7 @@ public static class MainScene
             UiRevive = ReviveLayout.Build(canvases.Popups),
             UiPopupBossReward = BossRewardLayout.Build(canvases.Popups),
             UiEndgame = EndgameLayout.Build(canvases.Popups),
+            UiChooseUpgrade = ChooseUpgradeLayout.Build(canvases.Popups),
 
             // Arena
             UiArenaIndicator = ArenaHudLayout.Indicator(canvases.Screens),

@@ -8,6 +8,9 @@ public interface ICombatRun
     /// <summary>Whether a player exists to gain experience and collect pick-ups.</summary>
     bool HasPlayer { get; }
 
+    /// <summary>Whether a screen halts the run; fires neither burn nor die down meanwhile.</summary>
+    bool IsPaused { get; }
+
     /// <summary>Whether enemies walk, which they do only while the run's timeline counts.</summary>
     bool AreEnemiesMoving { get; }
 

@@ -15,6 +15,8 @@ public class CombatSandbox : Behaviour, ICombatRun
     public EntityStore Entities => Combat.Entities;
     public Entity Player { get; private set; }
     public bool HasPlayer { get; set; } = true;
+    public bool IsPaused => false;
+
     public bool AreEnemiesMoving { get; set; }
     public FloatingNumbers Numbers { get; private set; } = null!;
     public float KillExperience { get; private set; }

@@ -11,7 +11,9 @@ public sealed class PlayerPrefabStorage
     public required BulletAuthoring KnifeEntityPrefab { get; init; }
     public required BulletAuthoring MaxKnifeEntityPrefab { get; init; }
     public required BulletAuthoring RevolverBulletPrefab { get; init; }
+    public required BulletAuthoring MaxRevolverBulletPrefab { get; init; }
     public required BulletAuthoring ShotgunBulletPrefab { get; init; }
+    public required BulletAuthoring MaxShotgunBulletPrefab { get; init; }
     public required DroneBulletAuthoring DroneBulletPrefab { get; init; }
     public required DroneBulletAuthoring SlowDroneBulletPrefab { get; init; }
     public required DroneBulletAuthoring MaxDroneBulletPrefab { get; init; }

@@ -1,6 +1,6 @@
 namespace Marvek.Kelvane.Game.Combat.Effects;
 
-/// <summary>Draws a burning field on the floor: it flares up, flickers, and dies down with its flames.</summary>
+/// <summary>Draws a burning field: it flares up, flickers, dies down with its flames and returns to its pool.</summary>
 internal sealed class BurningGround(FieldStyle style, float seconds, ParticleEmitter[] flames) : Renderer
 {
     private const float FlareSeconds = 0.25f;
@@ -14,7 +14,12 @@ internal sealed class BurningGround(FieldStyle style, float seconds, ParticleEmi
 
     protected override void OnFrame()
     {
-        age += Time.Delta;
+        age += App.Find<ICombatRun>() is { IsPaused: true } ? 0f : Time.Delta;
+        if (age >= seconds)
+        {
+            SimplePool.Despawn(Owner);
+        }
+
         foreach (ParticleEmitter flame in flames)
         {
             flame.IsEmitting = age < seconds - FadeSeconds;

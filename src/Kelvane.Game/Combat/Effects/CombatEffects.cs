@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Run;
+
 namespace Marvek.Kelvane.Game.Combat.Effects;
 
 /// <summary>The explosions, sparks and burning fields that entities leave.</summary>
@@ -12,7 +14,7 @@ public sealed class CombatEffects
     public required IReadOnlyDictionary<FxType, EffectStyle> Effects { get; init; }
 }
 
-/// <summary>A pooled effect made of layers of particles, over a burning field if it has one.</summary>
+/// <summary>A pooled effect made of pictures and layers of particles, over a burning field if it has one.</summary>
 public sealed class EffectStyle
 {
     public EffectStyle() => Template = new Template("Effect", Build);
@@ -22,19 +24,25 @@ public sealed class EffectStyle
     /// <summary>The layers, from back to front.</summary>
     public required IReadOnlyList<ParticleStyle> Particles { get; init; }
 
+    public IReadOnlyList<PictureStyle> Pictures { get; init; } = [];
+
     public FieldStyle? Field { get; init; }
 
     public Template Template { get; }
 
     private void Build(SceneObject root)
     {
-        root.Add(new FxController { TimeDelayDespawn = Seconds });
-        ParticleEmitter[] layers =
-            [.. Particles.Select((style, order) => root.Add(new ParticleEmitter(style) { Order = order }))];
+        root.Add(new EffectPictures(Pictures) { Order = ActorOrder.Blast });
+        ParticleEmitter[] layers = [.. Particles.Select((style, i) =>
+            root.Add(new ParticleEmitter(style) { Layer = SortLayer.Actor, Order = ActorOrder.Blast + 1 + i }))];
         if (Field is { } field)
         {
             root.Add(new DotFieldController { OwnerID = OwnerID.PLAYER, Radius = field.Radius, Cooldown = field.Cooldown });
             root.Add(new BurningGround(field, Seconds, layers) { Layer = SortLayer.Decal });
+        }
+        else
+        {
+            root.Add(new FxController { TimeDelayDespawn = Seconds });
         }
     }
 }

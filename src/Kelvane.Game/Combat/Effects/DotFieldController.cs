@@ -14,7 +14,7 @@ public sealed class DotFieldController : Behaviour
 
     protected override void OnFrame()
     {
-        currentTimer += Time.Delta;
+        currentTimer += App.Find<ICombatRun>() is { IsPaused: true } ? 0f : Time.Delta;
         if (currentTimer < Cooldown)
         {
             return;

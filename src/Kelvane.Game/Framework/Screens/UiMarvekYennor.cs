@@ -8,6 +8,7 @@ using Marvek.Kelvane.Game.Run.Endgame;
 using Marvek.Kelvane.Game.Run.Hud;
 using Marvek.Kelvane.Game.Run.Pausing;
 using Marvek.Kelvane.Game.Run.Revive;
+using Marvek.Kelvane.Game.Run.Skills.Choice;
 
 namespace Marvek.Kelvane.Game.Framework.Screens;
 
@@ -32,6 +33,7 @@ public sealed class UiMarvekYennor : Behaviour
     public required UiRevive UiRevive { get; init; }
     public required UiPopupBossReward UiPopupBossReward { get; init; }
     public required UiEndgame UiEndgame { get; init; }
+    public required UiChooseUpgrade UiChooseUpgrade { get; init; }
 
     // Arena
     public required UiArenaIndicator UiArenaIndicator { get; init; }

@@ -6,9 +6,6 @@ public sealed class HeroData
 {
     public required Rig Rig { get; init; }
 
-    /// <summary>What the hero holds until a weapon says otherwise.</summary>
-    public required Sprite Weapon { get; init; }
-
     public float BodyScale { get; init; } = 1f;
 
     public required float BaseSpeed { get; init; }

@@ -7,6 +7,8 @@ using Marvek.Kelvane.Game.Framework.Props;
 using Marvek.Kelvane.Game.Run.Effects;
 using Marvek.Kelvane.Game.Run.Hud;
 using Marvek.Kelvane.Game.Run.Progress;
+using Marvek.Kelvane.Game.Run.Skills;
+using Marvek.Kelvane.Game.Run.Skills.Weapons;
 
 namespace Marvek.Kelvane.Game.Run.Hero;
 
@@ -31,6 +33,10 @@ public sealed class PlayerController : Behaviour
     public required PlayerBonus PlayerBonus { get; init; }
 
     public required PlayerItemFinder PlayerItemFinder { get; init; }
+
+    public required PlayerSkillManager SkillManager { get; init; }
+
+    public required WeaponAttackManager WeaponAttackManager { get; init; }
 
     public required FollowEntity FollowEntity { get; init; }
 

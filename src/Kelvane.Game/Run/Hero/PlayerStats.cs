@@ -12,6 +12,7 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
     private const float RegenerationPeriod = 5f;
 
     private readonly EntityStore entities = CombatWorld.Instance.Entities;
+    private readonly float startingMaxHealth = baseMaxHealth;
     private float sinceFeedback;
 
     /// <summary>Raised when health has dropped, at most four times a second.</summary>
@@ -34,6 +35,14 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
         {
             entities.Add(entity, new HealthPoints(CurrentHealth));
         }
+    }
+
+    /// <summary>Makes the maximum a multiple of what the run began with; the health keeps its share of it.</summary>
+    public void ScaleMaxHealth(float factor)
+    {
+        float share = CurrentHealth / MaxHealth;
+        MaxHealth = startingMaxHealth * factor;
+        SetHealth(share * MaxHealth);
     }
 
     public void Revive()

@@ -2,6 +2,8 @@ using Marvek.Kelvane.Game.Combat.Links;
 using Marvek.Kelvane.Game.Framework.Props;
 using Marvek.Kelvane.Game.Run.Effects;
 using Marvek.Kelvane.Game.Run.Progress;
+using Marvek.Kelvane.Game.Run.Skills;
+using Marvek.Kelvane.Game.Run.Skills.Weapons;
 
 namespace Marvek.Kelvane.Game.Run.Hero;
 
@@ -21,7 +23,6 @@ public static class PlayerTemplate
         HeroData data = Assets.Data<HeroData>();
         RigRenderer body = root.AddChild("Body").Add(new RigRenderer(data.Rig) { Order = ActorOrder.Hero });
         body.Owner.LocalScale = new Vector3(data.BodyScale);
-        body.Animator.Attach(PlayerController.WeaponSocket, data.Weapon);
         AddHalo(root);
 
         SceneObject model = root.AddChild("Model");
@@ -37,6 +38,8 @@ public static class PlayerTemplate
             PlayerLevel = root.Add(new PlayerLevel(bonus, data.ScanRadius)),
             PlayerBonus = bonus,
             PlayerItemFinder = root.Add(new PlayerItemFinder(HeroEffects.AddPickUps(root))),
+            SkillManager = root.Add(new PlayerSkillManager()),
+            WeaponAttackManager = root.Add(new WeaponAttackManager { Holder = root.Add(new WeaponHolder(body)) }),
             FollowEntity = link,
             AnimatorOverrider = root.Add(new AnimatorOverrider(body.Animator)),
             CameraShake = root.AddChild("Camera target").Add(new CameraShake()),

@@ -1,0 +1,70 @@
+using Marvek.Kelvane.Game.Run.Hero;
+
+namespace Marvek.Kelvane.Game.Run.Skills.Weapons;
+
+/// <summary>Shows the main weapon on the hero: a blade in the rig's hand, or one or two guns that turn with the heading.</summary>
+public sealed class WeaponHolder(RigRenderer body) : Renderer
+{
+    private const float GripHeight = 0.75f, GripDistance = 0.45f, BarrelHeight = 0.35f, SecondGunShift = 0.55f;
+    private const float RecoilDistance = 0.25f, RecoilSeconds = 0.12f, FlashSeconds = 0.06f, FlashScale = 0.5f;
+    private static readonly Color FlashColor = Color.Hex(0xffe066);
+
+    private readonly Sprite flash = Assets.Sprite("fx/burst");
+    private Sprite? gun;
+    private Vector3 heading = Vector3.UnitZ;
+    private double firedAt = double.NegativeInfinity;
+    private float muzzleDistance;
+
+    /// <summary>Whether a second gun is held beside the first.</summary>
+    public bool HasAdditionalGun { get; set; }
+
+    public void Hold(Sprite weapon, bool isRotating)
+    {
+        body.Animator.Attach(PlayerController.WeaponSocket, isRotating ? null : weapon);
+        (gun, HasAdditionalGun) = (isRotating ? weapon : null, false);
+    }
+
+    public void Aim(Vector3 forward) => heading = forward;
+
+    /// <summary>Kicks and flashes, and gives the point at which the shot appears.</summary>
+    public Vector3 Fire(float distance, bool isAdditionalGun = false)
+    {
+        (firedAt, muzzleDistance) = (Time.Now, distance);
+        return Muzzle(isAdditionalGun);
+    }
+
+    protected override void Draw(WorldPainter painter)
+    {
+        if (gun is null)
+        {
+            return;
+        }
+
+        DrawGun(painter, gun, isAdditionalGun: false);
+        if (HasAdditionalGun)
+        {
+            DrawGun(painter, gun, isAdditionalGun: true);
+        }
+    }
+
+    private Vector3 Grip(bool isAdditionalGun)
+    {
+        float shift = !HasAdditionalGun ? 0f : isAdditionalGun ? SecondGunShift : -SecondGunShift;
+        return Owner.Position + GripHeight * Vector3.UnitY + GripDistance * heading + shift * Vector3.Cross(heading, Vector3.UnitY);
+    }
+
+    private Vector3 Muzzle(bool isAdditionalGun) => Grip(isAdditionalGun) + muzzleDistance * heading + BarrelHeight * Vector3.UnitY;
+
+    private void DrawGun(WorldPainter painter, Sprite sprite, bool isAdditionalGun)
+    {
+        float sinceShot = (float)(Time.Now - firedAt);
+        Vector3 recoil = RecoilDistance * Math.Max(0f, 1f - sinceShot / RecoilSeconds) * heading;
+        Vector2 direction = painter.Heading(heading);
+        var upright = new Vector2(1f, body.FlipX ? -1f : 1f);
+        painter.Draw(sprite, Grip(isAdditionalGun) - recoil, upright, direction, body.Color.Pack(), body.Layer, body.Order + 1);
+        if (sinceShot < FlashSeconds)
+        {
+            painter.Draw(flash, Muzzle(isAdditionalGun), new Vector2(FlashScale), direction, FlashColor.Pack(), SortLayer.Projectile);
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Meta.Equipment;
+using Marvek.Kelvane.Game.Run;
+using Marvek.Kelvane.Game.Run.Hero;
+using Marvek.Kelvane.Game.Run.Progress;
+using Marvek.Kelvane.Game.Run.Skills;
+using Marvek.Kelvane.Tools.Driving;
+
+namespace Marvek.Kelvane.Tools.Screens;
+
+/// <summary>Every attack and evolution in mid-fight, and the upgrade choice with each kind of card.</summary>
+internal sealed class SkillScreens : IScreenSet
+{
+    private const int MiddleLevel = 3, TopLevel = PlayerSkill.MaxLevel - 1;
+
+    /// <summary>For each attack, the seconds after its first hit at which it shows best.</summary>
+    private static readonly IReadOnlyList<(string Key, float Moment)> Attacks =
+    [
+        ("kunai", 0.1f), ("revolver", 0.5f), ("shotgun", 0.02f), ("sword", 0.1f), ("blades", 1.5f), ("drone-a", 0.45f),
+        ("rocket", 0.1f), ("bottle", 0.75f), ("barrier", 1f), ("pillar", 0.3f), ("lightning", 0.25f), ("frost", 0.45f),
+    ];
+
+    public IEnumerable<StagedScreen> Screens =>
+    [
+        .. Attacks.Select(attack => Fight(attack.Key, attack.Key, MiddleLevel, attack.Moment)),
+        .. Attacks.Select(attack => Fight($"{attack.Key}-evolved", attack.Key, PlayerSkill.MaxLevel, attack.Moment)),
+        Fight("drone-b", "drone-b", MiddleLevel, 0.6f),
+        new("skill-six-evolved", ShowSixEvolved),
+        new("skill-weapon-test", ShowWeaponTest),
+        new("choice-first", game => Choose(game, Start(game, chapter: 0))),
+        new("choice-offer", game => Choose(game, Equip(Start(game), 1, "kunai", "rocket", "fitness-guide"))),
+        new("choice-evolution", game => Choose(game, Equip(Start(game), TopLevel, "rocket", "power-ammo"))),
+        new("choice-coins", game => Choose(game, Equip(Start(game), TopLevel,
+            "kunai", "blades", "rocket", "bottle", "pillar", "frost",
+            "exp-scroll", "energy-core", "sport-shoes", "thick-vest", "oil-ticket", "power-ammo"))),
+    ];
+
+    private static StagedScreen Fight(string name, string key, int level, float moment) => new($"skill-{name}", game =>
+    {
+        PlayerController player = Start(game);
+        PlayerSkill skill = player.Grant(key, level);
+        player.WeaponAttackManager.Enabled = skill == player.WeaponAttackManager.CurrentAttack;
+        game.Steer(new Vector2(0.6f, 0.8f));
+        game.Advance(0.3f);
+        game.Steer(Vector2.Zero);
+        Surround(player, 30);
+        AdvanceToHit(game);
+        game.Advance(moment);
+    });
+
+    private static PlayerController Start(GameDriver game, int chapter = 1)
+    {
+        PlayerController player = game.StartRun(chapter).Player!;
+        player.PlayerLevel.IsLock = true;
+        player.SetIsInvulnerable(true);
+        return player;
+    }
+
+    private static PlayerController Equip(PlayerController player, int level, params string[] keys)
+    {
+        Array.ForEach(keys, key => player.Grant(key, level));
+        return player;
+    }
+
+    private static void Surround(PlayerController player, int count)
+    {
+        player.SpawnCrowd("rattler", count, 7f, 20f);
+        player.SpawnCrowd("shellback", count, 7f, 20f);
+    }
+
+    private static void AdvanceToHit(GameDriver game)
+    {
+        EntityQuery struck = CombatWorld.Instance.Entities.Query<ScaleFlashTimer>();
+        GoldCounter counter = YennorGameplayManager.Instance.GoldCounter;
+        game.AdvanceUntil(() => !struck.Matches.IsEmpty || counter.CurrentEnemiesKilled > 0);
+    }
+
+    private static void Choose(GameDriver game, PlayerController player)
+    {
+        Surround(player, 20);
+        game.Advance(0.5f);
+        player.LevelUp();
+        game.Advance(1f);
+    }
+
+    private static void ShowSixEvolved(GameDriver game)
+    {
+        PlayerController player =
+            Equip(Start(game), PlayerSkill.MaxLevel, "kunai", "blades", "drone-a", "rocket", "bottle", "lightning");
+        game.Advance(4.5f);
+        Surround(player, 120);
+        game.Advance(1.5f);
+    }
+
+    /// <summary>A developer's panel that stores a kind of weapon and puts it in the hero's hand.</summary>
+    private static void ShowWeaponTest(GameDriver game)
+    {
+        PlayerController player = Start(game);
+        var panel = (Element)GameManager.Instance.UiMarvekYennor.UiChooseUpgrade.Owner.Parent!;
+        WeaponType[] kinds = [WeaponType.SWORD, WeaponType.KUNAI, WeaponType.HANDGUN, WeaponType.SHOTGUN];
+        foreach ((int i, WeaponType kind) in kinds.Index())
+        {
+            panel.Button($"{kind}", ButtonStyle.Indigo, 250f, 100f).InRow(i, kinds.Length, 260f, -760f).OnClick(() =>
+            {
+                YennorDataManager.Instance.SetCurrentWeaponType(kind);
+                player.SkillManager.Init(kind);
+            });
+        }
+
+        game.Advance(1f);
+    }
+}
