@@ -1,0 +1,101 @@
+using Marvek.Kelvane.Game.Run.Progress;
+using Marvek.Kelvane.Game.Run.Skills.Choice;
+using Marvek.Kelvane.Game.Run.Skills.Data;
+
+namespace Marvek.Kelvane.Tests.Game.Run.Skills;
+
+/// <summary>The level-up screen, played by its buttons in the first chapter.</summary>
+public sealed class UpgradeChoiceTests() : SkillTest(chapter: 0)
+{
+    private static UiChooseUpgrade Choice => GameManager.Instance.UiMarvekYennor.UiChooseUpgrade;
+
+    [Fact]
+    public void PresetCardsComeFirstAndAChoiceResumesWithTwoSecondsOfGrace()
+    {
+        Open(1);
+        Assert.True(Run.IsPaused && Player.IsInvulnerable);
+        Assert.False(Game.CanTap("Reroll"));
+        Assert.Equal(["kunai", "blades", "lightning"], Choice.ArrItem.Select(card => card.SkillType!.Key));
+        Game.Tap("Blades");
+        Game.Advance(1.8f);
+        Assert.True(!Run.IsPaused && Player.IsInvulnerable && Skills.IsAcquiredSkill(Type("blades")));
+        Game.Advance(0.4f);
+        Assert.False(Player.IsInvulnerable);
+    }
+
+    [Fact]
+    public void EveryLevelGainedIsChosenForEvenAfterARedrawAndTheRunWaitsThroughout()
+    {
+        Open(5);
+        string before = string.Join(' ', Choice.ArrItem.Select(card => card.SkillType));
+        Game.Tap("Reroll");
+        Game.WatchAdvert();
+        Assert.NotEqual(before, string.Join(' ', Choice.ArrItem.Select(card => card.SkillType)));
+        Assert.False(Run.GameplayTimer.InterAdsController.IsAbleToPopupInter);
+        for (int i = 0; i < 5; i++)
+        {
+            for (int frame = 0; frame < 40; frame++)
+            {
+                Assert.True(Run.IsPaused);
+                Game.Step();
+            }
+
+            Game.Tap("Card 1");
+        }
+
+        Game.Advance(0.5f);
+        Assert.False(Choice.IsShow || Run.IsPaused);
+        Assert.Equal(6, Skills.DictSkills.Values.Sum(skill => skill.CurrentLevel + 1));
+    }
+
+    [Fact]
+    public void TheLastLevelIsNotOfferedTwiceAndTheBonusCoinPaysAPickUp()
+    {
+        GrantAll(5, "kunai", "blades", "rocket", "bottle", "pillar", "barrier");
+        GrantAll(5, "energy-core", "energy-drink", "sport-shoes");
+        GrantAll(5, "fitness-guide", "thick-vest");
+        GrantAll(6, "pillar", "barrier");
+        Player.Grant("power-ammo", 5);
+        Open(5);
+        Game.Tap("Rocket");
+        Game.Advance(0.7f);
+        Assert.All(Choice.ArrItem, card => Assert.Null(card.SkillType));
+
+        long gold = Run.GoldCounter.CurrentGoldObtained;
+        Game.Tap("Card 2");
+        Assert.Equal(gold + GoldCounter.PickUpWorth, Run.GoldCounter.CurrentGoldObtained);
+    }
+
+    [Fact]
+    public void AChoiceDoesNotRestartARunWhoseHeroIsDeadOrThatWasStopped()
+    {
+        Open(2);
+        Player.PlayerStats.SetHealth(0f);
+        Player.PlayerStats.UpdateCurrentHealth();
+        Game.Tap("Card 1");
+        Game.Advance(1f);
+        Assert.True(Run.IsPaused);
+
+        Run.Stop();
+        Game.Advance(3f);
+        Assert.False(Choice.IsShow || Run.Joystick.IsEnabled);
+    }
+
+    [Fact]
+    public void EveryNameAndDescriptionFitsItsCard()
+    {
+        Open(1);
+        ItemChooseUpgrade card = Choice.ArrItem[0];
+        Assert.All(Assets.Data<D_SkillSetupAndHandler>().All, skill => Assert.All(Enumerable.Range(0, skill.LevelCount), level =>
+        {
+            (card.TxtName.Text, card.TxtDes.Text) = (skill.SkillType.Name, skill.Describe(level));
+            Assert.False(card.TxtName.Overflows || card.TxtDes.Overflows || card.TxtDes.Text.Contains('{'), card.TxtDes.Text);
+        }));
+    }
+
+    private void Open(int levels)
+    {
+        Player.LevelUp(levels);
+        Game.Advance(0.6f);
+    }
+}
