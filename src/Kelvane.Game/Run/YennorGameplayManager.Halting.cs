@@ -20,13 +20,16 @@ public sealed partial class YennorGameplayManager
     public bool IsHaltingScreenOpen => HaltingScreens.Any(screen => screen.IsShow);
 
     /// <summary>Whether an upgrade or a chest is on offer; another of either waits its turn.</summary>
-    public bool IsChoiceOpen => Screens.UiPopupBossReward.IsShow;
+    public bool IsChoiceOpen => Screens.UiChooseUpgrade.IsShow || Screens.UiPopupBossReward.IsShow;
 
     /// <summary>Whether the hero lives and the run has no result yet.</summary>
     public bool IsUndecided => Player is { PlayerStats.IsDead: false } && Result == LevelResult.NotDecided;
 
     private static UICanvas[] HaltingScreens =>
-        [Screens.UiPause, Screens.UiPopupConfirmHome, Screens.UiPopupBossReward, Screens.UiRevive, Screens.UiEndgame];
+    [
+        Screens.UiChooseUpgrade, Screens.UiPause, Screens.UiPopupConfirmHome, Screens.UiPopupBossReward, Screens.UiRevive,
+        Screens.UiEndgame,
+    ];
 
     public void Pause()
     {
@@ -98,6 +101,10 @@ public sealed partial class YennorGameplayManager
         if (Result == LevelResult.NotDecided && Screens.IsWaitToOpenPopupBoss)
         {
             Screens.UiPopupBossReward.Show(true);
+        }
+        else if (Result == LevelResult.NotDecided && Player is { PlayerLevel.ChooseUpgradeLeft: > 0 })
+        {
+            Screens.UiChooseUpgrade.Show(true);
         }
         else
         {

@@ -6,6 +6,9 @@ public sealed class HeroData
 {
     public required Rig Rig { get; init; }
 
+    /// <summary>What the hero holds on the run's screens.</summary>
+    public required Sprite Weapon { get; init; }
+
     public float BodyScale { get; init; } = 1f;
 
     public required float BaseSpeed { get; init; }

@@ -87,12 +87,13 @@ public sealed class PlayerLevel(PlayerBonus bonus, float baseScanRadius) : Behav
 
     private void OfferUpgrade()
     {
-        if (YennorGameplayManager.Instance.Result != LevelResult.NotDecided)
+        if (YennorGameplayManager.Instance is not { Result: LevelResult.NotDecided, IsChoiceOpen: false })
         {
             return;
         }
 
         SoundManager.Instance.PlayFxSound(Assets.Clip("level-up"));
         SimplePool.Spawn(HeroEffects.LevelUp, Owner.Position, Quaternion.Identity);
+        GameManager.Instance.UiMarvekYennor.UiChooseUpgrade.Show(true);
     }
 }

@@ -65,10 +65,7 @@ public sealed class UiChooseUpgrade : UICanvas
         }
 
         (run, player) = (manager, manager.Player);
-        run.DelayResume?.Stop();
-        run.DelayInvuFalseRoutine?.Stop();
-        player.SetIsInvulnerable(true);
-        run.Pause();
+        run.PauseForChoice();
         player.PlayerLevel.DecreaseNumberOfChooseUpgradeLeft();
 
         // Cards dealt while the last pick is still on its way could offer a level that the skill does not have.

@@ -26,6 +26,7 @@ public sealed class UpgradeChoiceTests() : SkillTest(chapter: 0)
     [Fact]
     public void EveryLevelGainedIsChosenForEvenAfterARedrawAndTheRunWaitsThroughout()
     {
+        SkipPresets();
         Open(5);
         string before = string.Join(' ', Choice.ArrItem.Select(card => card.SkillType));
         Game.Tap("Reroll");
@@ -52,11 +53,10 @@ public sealed class UpgradeChoiceTests() : SkillTest(chapter: 0)
     public void TheLastLevelIsNotOfferedTwiceAndTheBonusCoinPaysAPickUp()
     {
         GrantAll(5, "kunai", "blades", "rocket", "bottle", "pillar", "barrier");
-        GrantAll(5, "energy-core", "energy-drink", "sport-shoes");
-        GrantAll(5, "fitness-guide", "thick-vest");
+        GrantAll(5, "energy-core", "energy-drink", "sport-shoes", "fitness-guide", "thick-vest", "power-ammo");
         GrantAll(6, "pillar", "barrier");
-        Player.Grant("power-ammo", 5);
-        Open(5);
+        SkipPresets();
+        Open(2);
         Game.Tap("Rocket");
         Game.Advance(0.7f);
         Assert.All(Choice.ArrItem, card => Assert.Null(card.SkillType));
@@ -91,6 +91,15 @@ public sealed class UpgradeChoiceTests() : SkillTest(chapter: 0)
             (card.TxtName.Text, card.TxtDes.Text) = (skill.SkillType.Name, skill.Describe(level));
             Assert.False(card.TxtName.Overflows || card.TxtDes.Overflows || card.TxtDes.Text.Contains('{'), card.TxtDes.Text);
         }));
+    }
+
+    private void SkipPresets()
+    {
+        while (Player.PlayerLevel.CurrentLevel < Assets.Data<UpgradePresets>().DictPresetChoices.Count)
+        {
+            Player.PlayerLevel.IncreaseLevel();
+            Player.PlayerLevel.DecreaseNumberOfChooseUpgradeLeft();
+        }
     }
 
     private void Open(int levels)
