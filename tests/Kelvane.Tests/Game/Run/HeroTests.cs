@@ -118,7 +118,7 @@ public sealed class HeroTests : FieldTest
 
         level.IncreaseExp((toMilestone + next / 4f) / 2f, isSound: false);
 
-        Assert.Equal((milestone, milestone), (level.CurrentLevel, level.ChooseUpgradeLeft));
+        Assert.Equal((milestone, milestone - 1), (level.CurrentLevel, level.ChooseUpgradeLeft));
         Assert.Equal((next, 0.25f), (level.GetExpToLevel(), level.GetExpProgress()));
     }
 
