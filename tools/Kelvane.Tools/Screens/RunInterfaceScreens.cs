@@ -45,16 +45,16 @@ internal sealed class RunInterfaceScreens : IScreenSet
 
         level.IncreaseExp(level.GetExpToLevel() * 0.62f, isSound: false);
         level.IsLock = true;
-        run.GameplayTimer.ElapsedTime = 232f;
+        run.GameplayTimer.SkipTo(232f);
         run.GoldCounter.AddGold(250);
         for (int i = 0; i < Kills; i++)
         {
             run.GoldCounter.IncreaseEnemiesKilled();
         }
 
-        run.Player.SetIsInvulnerable(true);
+        run.Player.PlayerStats.MaxHealth = 5000f;
+        run.Player.Revive();
         game.Advance(7f);
-        run.Player.SetIsInvulnerable(false);
         open(game, run);
         game.Advance(1.3f);
     });

@@ -7,6 +7,8 @@ public static class EndgameLayout
 {
     private const float TitleY = 800f;
 
+    private static readonly Color ClearSky = Color.Hex(0x2fb4ff);
+
     public static UiEndgame Build(Element parent)
     {
         Element root = parent.Page("End of run");
@@ -20,14 +22,15 @@ public static class EndgameLayout
 
     private static UiEndgameWin Win(Element page)
     {
-        page.Sky(Theme.SkyTop, Theme.Purple);
-        page.Rays(2600f, Theme.PaleYellow.WithAlpha(0.3f)).At(0f, 430f);
-        page.Image("fx/glow", 1200f).Tinted(Theme.Yellow.WithAlpha(0.75f)).At(0f, 430f);
+        page.Sky(ClearSky, Theme.SkyTop);
+        page.Rays(2800f, Color.White.WithAlpha(0.3f)).At(0f, 430f);
+        page.Image("fx/glow", 1500f).Tinted(Theme.Cream).At(0f, 430f);
+        page.Rays(900f, Theme.PaleYellow).At(0f, 430f).Spin = 14f;
 
         Element stage = page.Group("Stage").At(0f, 300f).SpringingIn(0.1f).Bobbing(8f);
-        Image island = stage.Image((Sprite?)null, 720f, 540f).At(0f, -45f);
-        stage.Image("icons/trophy", 200f).At(-205f, 90f).Pulsing(0.05f);
-        stage.Image("shop/gold-3", 210f).At(205f, 80f);
+        Image island = stage.Image((Sprite?)null, 800f, 600f).At(0f, -50f);
+        stage.Image("icons/trophy", 200f).At(-225f, 90f).Pulsing(0.05f);
+        stage.Image("shop/gold-3", 190f).At(235f, 70f);
         stage.HeroFigure(330f, "win").At(0f, 115f);
         page.Confetti();
         Title(page, "Victory!", Theme.Amber);
@@ -58,7 +61,7 @@ public static class EndgameLayout
         times.Text("You survived").Tinted(Theme.Lavender).At(0f, 112f);
         Counter best = times.Counter("icons/trophy", 340f).At(0f, -92f);
         best.Text("Best", 34f).Tinted(Theme.PaleYellow).At(Anchor.Left, 124f, 0f);
-        Image badge = times.Box(300f, 76f, Theme.Green).At(Anchor.TopRight, -130f, -16f).Pulsing(0.06f);
+        Image badge = times.Box(300f, 76f, Theme.Green).At(Anchor.TopRight, -150f, -16f).Pulsing(0.06f);
         badge.LocalAngle = -10f;
         badge.Text("New record!", 42f);
 

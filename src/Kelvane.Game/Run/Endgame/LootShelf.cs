@@ -54,6 +54,7 @@ public sealed class ItemLootEndGame
     public ItemLootEndGame(ItemTile tile)
     {
         Tile = tile;
+        tile.Caption.At(Anchor.Bottom, 0f, 14f).FontSize = 46f;
         stamp = tile.Box(tile.Size.X + 14f, 58f, Theme.Red).At(0f, 16f);
         stamp.LocalAngle = StampAngle;
         stamp.Text("Forfeited", 34f);

@@ -19,7 +19,7 @@ public static class HudLayout
         KitButton levelUp = root.IconButton("icons/arrow-up", ButtonStyle.Blue, SideSize).At(Anchor.TopRight, -SideX, SideY);
         levelUp.Image("icons/video", 56f).At(Anchor.TopLeft, 4f, -8f);
         levelUp.Text("Level up", Theme.SmallSize).At(Anchor.Bottom, 0f, -8f);
-        Image cover = levelUp.Image("ui/circle", SideSize - 20f).Tinted(Theme.Ink.WithAlpha(0.8f)).At(0f, 7f);
+        Image cover = root.Image("ui/circle", 72f).Tinted(Theme.Ink.WithAlpha(0.8f)).At(Anchor.TopRight, -SideX, SideY + 7f);
         cover.Fill = ImageFill.Radial;
 
         return root.Add(new UiIngame
@@ -44,7 +44,7 @@ public static class HudLayout
     }
 
     private static UiTimeCounter Clock(Element page) =>
-        page.Add(new UiTimeCounter(page.Text("00:00", 86f).Sized(530f, 110f).At(Anchor.Top, 0f, -88f))
+        page.Add(new UiTimeCounter(page.Text("00:00", 86f).Sized(490f, 110f).At(Anchor.Top, 0f, -88f))
         {
             IsAutoSetSortingLayer = false,
         });
