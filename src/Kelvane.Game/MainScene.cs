@@ -3,10 +3,14 @@ using Marvek.Kelvane.Game.Arena.Menus;
 using Marvek.Kelvane.Game.Combat.Effects;
 using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Meta.Cosmetics;
+using Marvek.Kelvane.Game.Meta.DailyReward;
 using Marvek.Kelvane.Game.Meta.Equipment;
 using Marvek.Kelvane.Game.Meta.Lobby;
 using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.Patrol;
+using Marvek.Kelvane.Game.Meta.Quests;
+using Marvek.Kelvane.Game.Meta.Rewards;
 using Marvek.Kelvane.Game.Meta.Settings;
 using Marvek.Kelvane.Game.Meta.Shop;
 using Marvek.Kelvane.Game.Meta.TopBar;
@@ -16,6 +20,7 @@ using Marvek.Kelvane.Game.Run.Hud;
 using Marvek.Kelvane.Game.Run.Pausing;
 using Marvek.Kelvane.Game.Run.Revive;
 using Marvek.Kelvane.Game.Run.Skills.Choice;
+using Marvek.Kelvane.Game.Meta.Wheel;
 
 namespace Marvek.Kelvane.Game;
 
@@ -28,6 +33,7 @@ public static class MainScene
         root.AddChild("Pooled objects").Add(new PrefabStorage { DictPrefab = CombatEffects.ByType });
         ShellLayout.OfflinePanel(root);
         UiEquipmentSystemBrain.Build(canvases);
+        RewardShower.Build(canvases.Toast);
 
         UiController uiController = root.AddChild("Lobby screens").Add(new UiController
         {
@@ -46,6 +52,10 @@ public static class MainScene
             UiNotEnough = UiNotEnough.Build(canvases.Toast),
 
             // Quests and daily rewards
+            UiQuest = QuestLayout.Build(canvases.Screens),
+            UiDailyReward = DailyRewardLayout.Build(canvases.Popups),
+            LuckyWheel = WheelLayout.Build(canvases.Screens),
+            PopupRewardEndGame = RewardPopupLayout.Build(canvases.Popups),
 
             // Cosmetics
         });

@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Engine.Storage;
+using Marvek.Kelvane.Game.Meta.Wheel;
 
 namespace Marvek.Kelvane.Game.Framework.PlayerData;
 
@@ -12,6 +13,8 @@ public sealed partial class PlayerDataManager
     private const string VideoSpinKey = "NumberWatchVideoSpin";
     private const string FreeSpinTimeKey = "TimeSpinFreeWheel";
     private const string VideoSpinTimeKey = "TimeLoginSpinVideo";
+
+    public DataLuckyWheel DataLuckyWheel => Assets.Data<DataLuckyWheel>();
 
     /// <summary>The login rewards claimed in the current seven days.</summary>
     public int GetDayCount() => Preferences.GetInt(DayCountKey);

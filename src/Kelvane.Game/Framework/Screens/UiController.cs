@@ -1,9 +1,13 @@
 using Marvek.Kelvane.Game.Framework.Shell;
-using Marvek.Kelvane.Game.Meta.Shop;
+using Marvek.Kelvane.Game.Meta.Cosmetics;
+using Marvek.Kelvane.Game.Meta.DailyReward;
 using Marvek.Kelvane.Game.Meta.Lobby;
 using Marvek.Kelvane.Game.Meta.Navigation;
+using Marvek.Kelvane.Game.Meta.Quests;
 using Marvek.Kelvane.Game.Meta.Settings;
+using Marvek.Kelvane.Game.Meta.Shop;
 using Marvek.Kelvane.Game.Meta.TopBar;
+using Marvek.Kelvane.Game.Meta.Wheel;
 
 namespace Marvek.Kelvane.Game.Framework.Screens;
 
@@ -25,6 +29,10 @@ public sealed class UiController : Behaviour
     public required UiNotEnough UiNotEnough { get; init; }
 
     // Quests and daily rewards
+    public required UiQuest UiQuest { get; init; }
+    public required UiDailyReward UiDailyReward { get; init; }
+    public required LuckyWheel LuckyWheel { get; init; }
+    public required PopupRewardEndGame PopupRewardEndGame { get; init; }
 
     // Cosmetics
 
@@ -35,6 +43,18 @@ public sealed class UiController : Behaviour
     {
         yield return Yielders.Get(delay);
         UiNavigationBar.ToggleIsTransiting(isToggle);
+    }
+
+    public void OpenLuckyWheel() => LuckyWheel.Show(true);
+
+    /// <summary>Shows a cosmetic prize, unless one is being shown.</summary>
+    public void OpenPopupReward(RewardEndGame reward, TypeDialogReward type)
+    {
+        if (!PopupRewardEndGame.IsShow)
+        {
+            PopupRewardEndGame.Show(true);
+            PopupRewardEndGame.Init(reward, type);
+        }
     }
 
     public void OpenLoading(bool isLoading)

@@ -34,6 +34,7 @@ public sealed class UiMainLobby : UICanvas
             UiLobbyMap.Owner.SetActive(false);
             Game.UiMarvekYennor.CloseUiPatrolReward();
             Game.UiController.UISetting.Close();
+            Game.UiController.UiDailyReward.Show(false);
             return;
         }
 
@@ -74,6 +75,7 @@ public sealed class UiMainLobby : UICanvas
 
     private static void OnClickShopSkin()
     {
+        Game.UiController.UiDailyReward.Show(true);
         Game.SoundManager.PlaySoundButton();
         Analytics.LogEventByName("on_click_btn_daily_reward");
     }

@@ -43,6 +43,9 @@ public sealed class UiNavigationBar : UICanvas
     /// <summary>Taps are ignored while this is set. The screen that a tab opens has to release it.</summary>
     public bool IsTransiting { get; private set; }
 
+    /// <summary>False from the moment a run or a match is chosen.</summary>
+    public bool IsTabOpen => IsShow && currentUiCanvas is { IsShow: true };
+
     private static GameManager Game => GameManager.Instance;
 
     public ItemNavBar Tab(ButtonNavBarType type) => ListItemNavBars[(int)type];
@@ -64,6 +67,19 @@ public sealed class UiNavigationBar : UICanvas
     {
         Show(true);
         OnClickBtnNavBar(Tab(ButtonNavBarType.BATTLE), isSound: true);
+    }
+
+    /// <summary>What a screen's own back button does: the selection follows, if the screen was opened as a tab.</summary>
+    public void LeaveForMainLobby(UICanvas screen)
+    {
+        if (screen == currentUiCanvas)
+        {
+            OnClickBtnNavBar(Tab(ButtonNavBarType.BATTLE), isSound: false);
+            return;
+        }
+
+        screen.OnBackPressed();
+        Game.UiController.UiMainLobby.Show(true);
     }
 
     public void OpenShopYennorGem()
@@ -114,7 +130,7 @@ public sealed class UiNavigationBar : UICanvas
 
     public void ToggleIsTransiting(bool isToggle) => IsTransiting = isToggle;
 
-    public void RefreshNotiQuest() => NotiCastle.SetActive(false);
+    public void RefreshNotiQuest() => NotiCastle.SetActive(Game.UiController.UiQuest.CheckIsComplete());
 
     public void RefreshNotiShop()
     {
@@ -136,12 +152,14 @@ public sealed class UiNavigationBar : UICanvas
 
     protected override void OnDestroyed() => App.Find<AdManager>()?.QuestAdvanced -= RefreshNotiQuest;
 
-    private static UICanvas? ScreenOf(ButtonNavBarType tab) => tab switch
+    private static UICanvas ScreenOf(ButtonNavBarType tab) => tab switch
     {
         ButtonNavBarType.SHOP => Game.UiController.UiYennorShop,
         ButtonNavBarType.EQUIPMENT => UiEquipmentSystemBrain.Instance.UiEquipmentSystem,
         ButtonNavBarType.BATTLE => Game.UiController.UiMainLobby,
-        _ => null,
+        ButtonNavBarType.CASTLE => Game.UiController.UiQuest,
+        ButtonNavBarType.GACHA => Game.UiController.LuckyWheel,
+        _ => throw new ArgumentOutOfRangeException(nameof(tab)),
     };
 
     private static void AdvanceTutorial(ButtonNavBarType tab)
@@ -172,23 +190,17 @@ public sealed class UiNavigationBar : UICanvas
 
     private void UpdateNoti()
     {
+        Game.UiController.UiQuest.Init();
         RefreshNotiQuest();
         RefreshNotiShop();
         EquipmentDataManager.Instance.LoadAllEqquipments();
         RefreshNotiEquipment();
     }
 
-    private void HandleCurrentUiCanvas(UICanvas? screen)
+    private void HandleCurrentUiCanvas(UICanvas screen)
     {
         currentUiCanvas?.OnBackPressed();
         currentUiCanvas = screen;
-        if (screen is null)
-        {
-            // Nothing else would release the lock.
-            IsTransiting = false;
-            return;
-        }
-
         screen.Show(true);
     }
 }

@@ -1,0 +1,58 @@
+using Marvek.Kelvane.Game.Meta.Rewards;
+
+namespace Marvek.Kelvane.Game.Meta.Quests;
+
+/// <summary>The daily missions and the achievements, each in the order of its rows.</summary>
+[DataFile("quests/quests.json")]
+public sealed class D_Quest : IValidated
+{
+    [EveryKey]
+    public required IReadOnlyDictionary<QuestType, Sprite> IconQuests { get; init; }
+
+    public required IReadOnlyDictionary<QuestType, DailyQuest> DailyMissionData { get; init; }
+    public required IReadOnlyDictionary<QuestType, Achievement> AchivementsData { get; init; }
+
+    public void Validate(ContentCheck check)
+    {
+        foreach ((QuestType kind, DailyQuest mission) in DailyMissionData)
+        {
+            check.Require(mission.Target > 0, $"the {kind} mission needs a target above 0");
+        }
+
+        foreach ((QuestType kind, Achievement achievement) in AchivementsData)
+        {
+            IReadOnlyList<int> milestones = achievement.ListMilestones;
+            check.Require(achievement.QuestReward.Count >= milestones.Count, $"the {kind} achievement needs a reward per milestone");
+            check.Require(
+                milestones.Prepend(0).Zip(milestones).All(pair => pair.First < pair.Second),
+                $"the milestones of the {kind} achievement must rise from above 0");
+        }
+    }
+}
+
+/// <summary>What a mission or a milestone pays.</summary>
+public sealed class QuestReward
+{
+    public required MoneyType MoneyType { get; init; }
+    public required int Amount { get; init; }
+}
+
+/// <summary>A count to reach within one day.</summary>
+public sealed class DailyQuest
+{
+    public required int Target { get; init; }
+    public required string Title { get; init; }
+    public required string Desc { get; init; }
+    public required QuestReward QuestReward { get; init; }
+}
+
+/// <summary>A count that never resets and pays at each of its milestones.</summary>
+public sealed class Achievement
+{
+    public required string Title { get; init; }
+    public required string Desc { get; init; }
+    public required IReadOnlyList<int> ListMilestones { get; init; }
+
+    /// <summary>The reward of the milestone with the same index.</summary>
+    public required IReadOnlyList<QuestReward> QuestReward { get; init; }
+}
