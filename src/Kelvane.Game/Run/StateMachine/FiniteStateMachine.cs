@@ -32,6 +32,10 @@ public abstract class State
     public virtual void OnUpdate()
     {
     }
+
+    public virtual void OnFixedUpdate()
+    {
+    }
 }
 
 /// <summary>A behaviour that is driven by a state machine.</summary>
@@ -40,4 +44,6 @@ public abstract class StateHolder : Behaviour
     public FiniteStateMachine StateMachine { get; } = new();
 
     protected override void OnFrame() => StateMachine.CurrentState?.OnUpdate();
+
+    protected override void OnPhysicsStep() => StateMachine.CurrentState?.OnFixedUpdate();
 }
