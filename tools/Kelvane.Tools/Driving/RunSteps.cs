@@ -8,7 +8,7 @@ namespace Marvek.Kelvane.Tools.Driving;
 /// <summary>Short cuts into a run and through it.</summary>
 public static class RunSteps
 {
-    /// <summary>Starts a chapter, counted from 0, in a game that has not run a frame yet, and waits until its clock counts.</summary>
+    /// <summary>Starts a chapter, counted from 0, before the game has run a frame, and waits until its clock counts.</summary>
     public static YennorGameplayManager StartRun(this GameDriver game, int chapter = 0)
     {
         YennorDataManager.Instance.SetUnlockedChapterLevel(chapter);

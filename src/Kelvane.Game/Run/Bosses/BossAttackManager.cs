@@ -74,5 +74,6 @@ public abstract class ChargedBossAttack(BossController boss) : BossAttackManager
 
     protected abstract void Release();
 
-    protected override void Advance(float seconds) => (untilAttack, untilFollowing) = (untilAttack - seconds, untilFollowing - seconds);
+    protected override void Advance(float seconds) =>
+        (untilAttack, untilFollowing) = (untilAttack - seconds, untilFollowing - seconds);
 }

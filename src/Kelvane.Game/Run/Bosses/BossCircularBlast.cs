@@ -26,7 +26,8 @@ public sealed class BossCircularBlast(BossController boss, CircularBlastData dat
 
     public override void WindUp(float seconds)
     {
-        Vector3[] points = MarvekBurstMath.GetCirclePoints(Owner.Position, data.CircleRadius[counter], data.NumberOfBlasts[counter]);
+        Vector3[] points =
+            MarvekBurstMath.GetCirclePoints(Owner.Position, data.CircleRadius[counter], data.NumberOfBlasts[counter]);
         counter = (counter + 1) % data.CircleRadius.Count;
         rings.Add(new Ring(points) { Clock = -seconds });
     }

@@ -58,8 +58,6 @@ public sealed class BossController : StateHolder
     /// <summary>While set, the boss and its attacks stand still.</summary>
     public bool IsPaused { get; set; }
 
-    public bool IsFacingRight => !body.FlipX;
-
     public void Face(Vector3 point) => body.Face(point - Owner.Position);
 
     /// <summary>Has every attack show where it will strike in so many seconds.</summary>

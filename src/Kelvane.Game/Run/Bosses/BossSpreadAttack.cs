@@ -18,7 +18,8 @@ public sealed class BossSpreadAttack(BossController boss, SpreadAttackData data)
 
     private readonly Sprite lane = Assets.Sprite("fx/lane");
 
-    private Vector3 Aim => (Boss.Player.Position - Owner.Position).Normalized() is var aim && aim != Vector3.Zero ? aim : Vector3.UnitZ;
+    private Vector3 Aim =>
+        (Boss.Player.Position - Owner.Position).Normalized() is var aim && aim != Vector3.Zero ? aim : Vector3.UnitZ;
 
     protected override void Release()
     {

@@ -29,7 +29,8 @@ internal sealed class B_RestState(BossController boss) : State
     private Vector3 FindDestination(BossColosseum colosseum)
     {
         Vector3 player = boss.Player.Position;
-        Vector3 toWalls = Vector3.Abs(new Vector3(BossColosseum.Radius - WallInset) - Vector3.Abs(player - colosseum.Owner.Position));
+        Vector3 offCenter = Vector3.Abs(player - colosseum.Owner.Position);
+        Vector3 toWalls = Vector3.Abs(new Vector3(BossColosseum.Radius - WallInset) - offCenter);
         Vector3 point = MarvekBurstMath.GetRandomAroundPoint(player, Math.Min(toWalls.X, toWalls.Z), Rng.Range(0f, MathF.Tau));
         return colosseum.Confine(point, WallInset);
     }

@@ -35,7 +35,12 @@ public sealed class CircularBullet : Behaviour
             Spin = -300f,
             ShadowWidth = 1.3f,
         });
-        root.Add(new Trail(Assets.Sprite("fx/trail")) { Life = 0.4f, Width = 1.1f, Color = BossAttackManager.Danger.WithAlpha(0.6f) });
+        root.Add(new Trail(Assets.Sprite("fx/trail"))
+        {
+            Life = 0.4f,
+            Width = 1.1f,
+            Color = BossAttackManager.Danger.WithAlpha(0.6f),
+        });
         return root.Add(new CircularBullet());
     });
 

@@ -51,9 +51,9 @@ internal static class HeroEffects
         }
     }
 
-    public static ParticleEmitter AddDust(SceneObject hero) => hero.Add(
-        new ParticleEmitter(Bursts.Scatter("fx/puff", Color.White.WithAlpha(0.45f), 0, 0.8f, 0.55f) with { Rate = 9f, EndScale = 1.6f })
-        {
-            Layer = SortLayer.Decal,
-        });
+    public static ParticleEmitter AddDust(SceneObject hero)
+    {
+        ParticleStyle puffs = Bursts.Scatter("fx/puff", Color.White.WithAlpha(0.45f), count: 0, speed: 0.8f, width: 0.55f);
+        return hero.Add(new ParticleEmitter(puffs with { Rate = 9f, EndScale = 1.6f }) { Layer = SortLayer.Decal });
+    }
 }

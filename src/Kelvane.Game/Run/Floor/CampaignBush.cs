@@ -8,11 +8,13 @@ public sealed class CampaignBush(SpriteRenderer visual, int variant)
     private const float Reach = 1.3f;
     private const float EnteredAlpha = 0.35f;
     private const int CellsPerSide = 10;
+    private const int Variants = 12;
+
+    /// <summary>How much of its cell a bush may stand in; the rest keeps neighbours apart.</summary>
+    private const float CellShare = 0.7f;
 
     /// <summary>Cells planted to each side of the floor's middle: a shift step, and the widest view beyond it.</summary>
     private const int CellsOut = 14;
-
-    public SpriteRenderer Visual => visual;
 
     /// <summary>Plants one bush in each cell of a grid, in a pattern that repeats with the floor's shift step.</summary>
     public static List<CampaignBush> Plant(SceneObject platform, Sprite sprite)
@@ -20,7 +22,7 @@ public sealed class CampaignBush(SpriteRenderer visual, int variant)
         // A pattern of its own, so that building the floor takes nothing from the game's random source.
         var pattern = new Random(7);
         (Vector3 Offset, int Variant)[] cells = [.. Enumerable.Range(0, CellsPerSide * CellsPerSide)
-            .Select(_ => (new Vector3(pattern.NextSingle(), 0f, pattern.NextSingle()) * 0.7f, pattern.Next(12)))];
+            .Select(_ => (new Vector3(pattern.NextSingle(), 0f, pattern.NextSingle()) * CellShare, pattern.Next(Variants)))];
         List<CampaignBush> bushes = [];
         for (int z = -CellsOut; z < CellsOut; z++)
         {

@@ -5,7 +5,7 @@ namespace Marvek.Kelvane.Game.Run.Floor;
 /// <summary>The run's floor: the chapter's ground and bushes, and the colosseum of a boss fight.</summary>
 public sealed class EnvironmentController(TiledGround ground, IReadOnlyList<CampaignBush> arrBush) : Behaviour
 {
-    /// <summary>How far the floor jumps to keep up with the player. Its bushes repeat at this distance, so the jump is unseen.</summary>
+    /// <summary>How far the floor jumps to keep up with the player; the bushes repeat at this distance.</summary>
     public const float ShiftStep = 100f;
 
     private static readonly Vector3 OffsetSpawn = new(0f, 0f, 6f);

@@ -3,7 +3,7 @@ using Marvek.Kelvane.Game.Run.Effects;
 
 namespace Marvek.Kelvane.Game.Run.Hero;
 
-/// <summary>Makes the hero's state felt: a flash, a wince and a jolt when hurt, a blink while invulnerable, dust underfoot.</summary>
+/// <summary>Makes the hero's state felt: a wince and a jolt when hurt, a blink while invulnerable, dust underfoot.</summary>
 public sealed class PlayerFeedback(PlayerController player, ParticleEmitter dust) : Behaviour
 {
     private const int VibrationMilliseconds = 50;

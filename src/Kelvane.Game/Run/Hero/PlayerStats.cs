@@ -5,7 +5,7 @@ using Marvek.Kelvane.Game.Combat.Links;
 
 namespace Marvek.Kelvane.Game.Run.Hero;
 
-/// <summary>The hero's health and death. The entity owns the health: harm is read back from it and healing written to it.</summary>
+/// <summary>The hero's health and death. Its entity owns the health: harm is read back from there, healing written.</summary>
 public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
 {
     private const float FeedbackInterval = 0.25f;

@@ -12,7 +12,8 @@ public sealed class GoldCounter
     private decimal gold;
 
     /// <summary>The gold in one pick-up in the unlocked chapter.</summary>
-    public static int PickUpWorth => Math.Min(PickUpStep * (1 + YennorDataManager.Instance.GetUnlockedChapterLevel()), MostPerPickUp);
+    public static int PickUpWorth =>
+        Math.Min(PickUpStep * (1 + YennorDataManager.Instance.GetUnlockedChapterLevel()), MostPerPickUp);
 
     public long CurrentGoldObtained => (long)gold;
 

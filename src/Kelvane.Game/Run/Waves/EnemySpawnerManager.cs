@@ -8,7 +8,7 @@ using Marvek.Kelvane.Game.Run.Effects;
 
 namespace Marvek.Kelvane.Game.Run.Waves;
 
-/// <summary>Keeps every kind of enemy topped up to its cap on a ring around the player, and brings mini-bosses and bosses.</summary>
+/// <summary>Keeps every kind of enemy topped up to its cap around the player, and brings mini-bosses and bosses.</summary>
 public sealed class EnemySpawnerManager : Behaviour
 {
     private const float RingJitter = 1f;
@@ -77,8 +77,8 @@ public sealed class EnemySpawnerManager : Behaviour
 
     public void SpawnPortalBoss() => SimplePool.Spawn(BossEffects.Portal, BossSpawnPos, Quaternion.Identity);
 
-    public BossController SpawnBoss() =>
-        BossTemplate.For(chapter.ArrBossPrefabs[CurrentBossIndex++]).Instantiate(BossSpawnPos, Quaternion.Identity, Manager.Owner);
+    public BossController SpawnBoss() => BossTemplate.For(chapter.ArrBossPrefabs[CurrentBossIndex++])
+        .Instantiate(BossSpawnPos, Quaternion.Identity, Manager.Owner);
 
     protected override void OnFrame()
     {

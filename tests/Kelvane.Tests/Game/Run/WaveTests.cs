@@ -109,7 +109,8 @@ public sealed class WaveTests : FieldTest
         Assert.Equal(seconds, Timer.ElapsedTime, tolerance: 0.05f);
 
         var odds = Enumerable.Range(0, 100).CountBy(new DestructibleSpawner(chapter).ContentFor).ToDictionary();
-        Assert.Equal((health, bombs, gold), (odds[CollectibleType.HEALTH], odds[CollectibleType.BOMB], odds[CollectibleType.GOLD]));
+        Assert.Equal(
+            (health, bombs, gold), (odds[CollectibleType.HEALTH], odds[CollectibleType.BOMB], odds[CollectibleType.GOLD]));
     }
 
     [Fact]
