@@ -5,7 +5,7 @@ using static Marvek.Kelvane.Tools.Commands.Timings;
 
 namespace Marvek.Kelvane.Tools.Commands;
 
-/// <summary>Times a very large patrol claim: from the grant to its first draw list, and then the frames while it scrolls.</summary>
+/// <summary>Times a very large patrol claim: from the grant to its first draw list, then each frame of scrolling.</summary>
 internal sealed class ClaimBenchCommand() : ToolCommand("bench claim", "Times opening and scrolling a 5,000-item patrol claim.")
 {
     private const int Items = 5000, Openings = 11;

@@ -1,6 +1,6 @@
 namespace Marvek.Kelvane.Game.Meta.Cosmetics;
 
-/// <summary>What a character can wear. A cosmetic's id is its place in its list and is stored, so lists only grow at the end.</summary>
+/// <summary>What a character can wear. Saves hold a cosmetic's place in its list, so lists only grow at the end.</summary>
 [DataFile("cosmetics/wardrobe.json")]
 public sealed class DataTextureSkin
 {

@@ -17,7 +17,8 @@ public sealed class LobbySkinChanger(Animator animator) : Behaviour
 
     private LobbyWeapon Weapon => Assets.Data<D_Lobby>().Weapons[CurrentWeapon];
 
-    public void InitCurrentWeapon() => ChangeWeapon(EquipmentDataManager.Instance.GetCurrentEquippedEquipment(EquipmentType.Weapon));
+    public void InitCurrentWeapon() =>
+        ChangeWeapon(EquipmentDataManager.Instance.GetCurrentEquippedEquipment(EquipmentType.Weapon));
 
     public void ChangeWeapon(Equipment? equipment)
     {

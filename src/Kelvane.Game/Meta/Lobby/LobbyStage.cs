@@ -2,7 +2,7 @@ using Marvek.Kelvane.Game.Meta.Characters;
 
 namespace Marvek.Kelvane.Game.Meta.Lobby;
 
-/// <summary>Builds the lobby's part of the world. The hero stands in front of the backdrop canvas, and the floor lies behind it.</summary>
+/// <summary>Builds the lobby's part of the world: the hero in front of the backdrop canvas, the floor behind it.</summary>
 public static class LobbyStage
 {
     /// <summary>Screen units per world unit.</summary>
@@ -42,7 +42,13 @@ public static class LobbyStage
             Hero = hero.Add(new Character { IsPlayer = true }),
             LobbySkinChanger = hero.Add(new LobbySkinChanger(animator)),
             OrthorSize = LensSize,
-            ArrOffset = [.. HeroSpots.Select(spot => (Screen.Size / 2f - spot) / Zoom).Select(way => new Vector3(way.X, 0f, way.Y))],
+            ArrOffset = [.. HeroSpots.Select(OffsetFor)],
         });
+    }
+
+    private static Vector3 OffsetFor(Vector2 heroSpot)
+    {
+        Vector2 way = (Screen.Size / 2f - heroSpot) / Zoom;
+        return new Vector3(way.X, 0f, way.Y);
     }
 }

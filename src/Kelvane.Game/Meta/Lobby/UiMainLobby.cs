@@ -55,7 +55,8 @@ public sealed class UiMainLobby : UICanvas
         LockPvP.SetActive(chapter <= 0);
     }
 
-    public void InitDailyRewardNoti() => DailyRewardNoti.SetActive(Helper.CheckNewDay(Game.PlayerDataManager.GetTimeLoginDailyReward()));
+    public void InitDailyRewardNoti() =>
+        DailyRewardNoti.SetActive(Helper.CheckNewDay(Game.PlayerDataManager.GetTimeLoginDailyReward()));
 
     public void InitPatrolNoti() => PatrolNoti.SetActive(Game.UiMarvekYennor.UiPatrolReward.IsToggleNoti());
 

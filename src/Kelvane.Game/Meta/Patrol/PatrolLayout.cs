@@ -47,14 +47,16 @@ public static class PatrolLayout
         popup.BringToFront();
         const float Side = (Width - Inner) / 2f;
         Image well = popup.Inset(0f, 0f, Theme.Sand).Stretch(Side, ClaimTop, Side, ClaimBottom);
-        ScrollGrid<ItemTile> grid = well.Grid(ClaimColumns, new Vector2(ClaimPitch), slot => slot.ItemTile(ClaimPitch - 10f)).Stretch();
+        var grid = well.Grid(ClaimColumns, new Vector2(ClaimPitch), slot => slot.ItemTile(ClaimPitch - 10f)).Stretch();
         grid.Padding = ClaimPadding;
-        return root.Add(new UiClaimPatrol { Panel = popup, Grid = grid, BtnClose = popup.Button("OK").At(Anchor.Bottom, 0f, 125f) });
+        Button close = popup.Button("OK").At(Anchor.Bottom, 0f, 125f);
+        return root.Add(new UiClaimPatrol { Panel = popup, Grid = grid, BtnClose = close });
     }
 
     /// <summary>The height of the claim's panel, which grows with its tiles until they have to scroll.</summary>
     public static float ClaimHeight(int tiles) =>
-        ClaimTop + ClaimBottom + 2f * ClaimPadding + ClaimPitch * Math.Clamp(MathF.Ceiling((float)tiles / ClaimColumns), 1f, MostClaimRows);
+        ClaimTop + ClaimBottom + 2f * ClaimPadding
+        + ClaimPitch * Math.Clamp(MathF.Ceiling((float)tiles / ClaimColumns), 1f, MostClaimRows);
 
     private static double Hours(double seconds) => Math.Round(seconds / TimeSpan.SecondsPerHour, 1);
 }

@@ -4,7 +4,7 @@ using Marvek.Kelvane.Game.Meta.Equipment;
 
 namespace Marvek.Kelvane.Game.Meta.Patrol;
 
-/// <summary>The patrol: what has accrued since the last collection. Only its start is stored; the rest follows from the clock.</summary>
+/// <summary>The patrol and what it has gathered. Only its start is stored; the rest follows from the clock.</summary>
 public sealed class UiPatrolReward : UICanvas
 {
     private const string StartKey = "Time_Claim_Patrol_Reward";
@@ -55,7 +55,8 @@ public sealed class UiPatrolReward : UICanvas
     public bool IsToggleNoti() => GetElapsedTimeSpan().TotalSeconds >= Data.TimeToNotice;
 
     /// <summary>The time since the start; none while the clock is set to before it.</summary>
-    public TimeSpan GetElapsedTimeSpan() => ReadStart() is { } start && start < Time.LocalNow ? Time.LocalNow - start : TimeSpan.Zero;
+    public TimeSpan GetElapsedTimeSpan() =>
+        ReadStart() is { } start && start < Time.LocalNow ? Time.LocalNow - start : TimeSpan.Zero;
 
     /// <summary>The seconds that are paid for.</summary>
     public double GetElapsedTime() => Math.Min(GetElapsedTimeSpan().TotalSeconds, Data.MaxPatrolTime);

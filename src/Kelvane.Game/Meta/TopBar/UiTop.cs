@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Marvek.Kelvane.Game.Meta.TopBar;
 
-/// <summary>The lobby's balances: gold and gems count towards each change, and the row of keys slides by when one is found.</summary>
+/// <summary>The lobby's balances: gold and gems count towards each change, and the keys slide by when one is found.</summary>
 public sealed class UiTop : Behaviour
 {
     public const float KeysShownY = -50f, KeysHiddenY = 135f;

@@ -62,7 +62,7 @@ public sealed class CharacterTests : IDisposable
             return (changer.TypeSkin, changer.TypeHat, changer.PetId);
         }).ToList();
 
-        Assert.Equal(PlayerDataManager.Instance.DataTextureSkin.Skins.Count, outfits.DistinctBy(outfit => outfit.TypeSkin).Count());
+        Assert.Equal(Assets.Data<DataTextureSkin>().Skins.Count, outfits.DistinctBy(outfit => outfit.TypeSkin).Count());
         Assert.InRange(outfits.Count(outfit => outfit.TypeHat >= 0), 250, 350);
         Assert.InRange(outfits.Count(outfit => outfit.PetId >= 0), 180, 270);
     }
