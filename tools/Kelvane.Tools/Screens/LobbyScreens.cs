@@ -17,6 +17,18 @@ internal sealed class LobbyScreens : IScreenSet
             Array.ForEach(Enum.GetValues<TypeEquipment>(), kind => PlayerDataManager.Instance.SetUnlockSkin(kind, chapter - 1));
             Open(game);
         })),
+        new("lobby-hero-dressed", game =>
+        {
+            Array.ForEach(Enum.GetValues<TypeEquipment>(), kind => PlayerDataManager.Instance.SetUnlockSkin(kind, 3));
+            Open(game);
+            Press(game, "Gear tab");
+        }),
+        new("lobby-key-found", game =>
+        {
+            Open(game);
+            GameManager.Instance.Profile.AddKey(1, "staged");
+            game.Advance(1.5f);
+        }),
         new("settings", game =>
         {
             PlayerDataManager.Instance.SetVibrateSetting(false);

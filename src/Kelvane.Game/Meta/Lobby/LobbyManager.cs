@@ -10,6 +10,9 @@ public sealed class LobbyManager : Behaviour, ILobbyView
     /// <summary>The values of <see cref="CurrentIndex"/>.</summary>
     public const int MainView = 0, EquipmentView = 1;
 
+    /// <summary>The same as the camera's, so that the hero reaches his size as he reaches his place.</summary>
+    private const float EaseRate = 10f;
+
     public required TiledGround LobbyPlatform { get; init; }
 
     /// <summary>What the cameras follow.</summary>
@@ -24,6 +27,9 @@ public sealed class LobbyManager : Behaviour, ILobbyView
 
     /// <summary>From the hero to the middle of the screen, for each view.</summary>
     public required IReadOnlyList<Vector3> ArrOffset { get; init; }
+
+    /// <summary>The size of the hero and his pet, for each view.</summary>
+    public required IReadOnlyList<float> ArrScale { get; init; }
 
     public int CurrentIndex { get; set; }
 
@@ -62,4 +68,7 @@ public sealed class LobbyManager : Behaviour, ILobbyView
     public Vector3 GetCurrentOffset() => ArrOffset[CurrentIndex];
 
     protected override void OnCreated() => App.Publish<ILobbyView>(this);
+
+    protected override void OnFrame() =>
+        Stand.LocalScale = Vector3.Lerp(Stand.LocalScale, new Vector3(ArrScale[CurrentIndex]), Math.Min(Time.Delta * EaseRate, 1f));
 }

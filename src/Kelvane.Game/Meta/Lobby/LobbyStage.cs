@@ -10,11 +10,16 @@ public static class LobbyStage
 
     private const float LensSize = 12f, HeroScale = 2.3f, PetScale = 1.55f;
 
+    /// <summary>On the equipment tab the hero is smaller, so that the tallest hat stays clear of the title.</summary>
+    private const float PedestalScale = 0.79f;
+
     /// <summary>Where the hero's feet are on the screen, on the island and on the equipment tab.</summary>
     private static readonly Vector2[] HeroSpots = [new(385f, 1058f), new(540f, 1290f)];
 
     /// <summary>Half the size of the oval about the hero that is firm ground in both views.</summary>
     private static readonly Vector3 PetYard = new(2.3f, 1f, 0.75f);
+
+    private static readonly Vector3 PetOffset = new(-1.7f, 0f, -0.4f);
 
     public static LobbyManager Build(SceneObject scene)
     {
@@ -24,10 +29,11 @@ public static class LobbyStage
         SceneObject hero = stand.AddChild("Hero");
         hero.LocalScale = new Vector3(HeroScale);
         Animator animator = hero.Add(new RigRenderer(PlayerDataManager.Instance.DataTextureSkin.Skins[0])).Animator;
-        hero.Add(new AvatarSkinChanger(animator) { PetOffset = new Vector3(-1.7f, 0f, -0.4f) }).OnNewPetSpawned += (_, pet) =>
+        hero.Add(new AvatarSkinChanger(animator) { PetOffset = PetOffset }).OnNewPetSpawned += (_, pet) =>
         {
+            pet.Owner.LocalPosition = PetOffset;
             pet.Owner.LocalScale = new Vector3(PetScale);
-            pet.IsWalkable = place => ((place - stand.Position) / PetYard).LengthSquared() <= 1f;
+            pet.IsWalkable = place => (stand.ToLocal(place) / PetYard).LengthSquared() <= 1f;
         };
 
         return root.Add(new LobbyManager
@@ -41,6 +47,7 @@ public static class LobbyStage
             Stand = stand,
             Hero = hero.Add(new Character { IsPlayer = true }),
             LobbySkinChanger = hero.Add(new LobbySkinChanger(animator)),
+            ArrScale = [1f, PedestalScale],
             OrthorSize = LensSize,
             ArrOffset = [.. HeroSpots.Select(OffsetFor)],
         });

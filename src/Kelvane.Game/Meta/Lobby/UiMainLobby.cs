@@ -47,6 +47,10 @@ public sealed class UiMainLobby : UICanvas
         UiLobbyMap.Init();
     }
 
+    public void ActiveMainLobby() => Show(true);
+
+    public void ShowAniHide() => Show(false);
+
     public void Init()
     {
         int chapter = YennorDataManager.Instance.GetUnlockedChapterLevel();
