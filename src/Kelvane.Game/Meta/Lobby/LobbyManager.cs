@@ -69,6 +69,9 @@ public sealed class LobbyManager : Behaviour, ILobbyView
 
     protected override void OnCreated() => App.Publish<ILobbyView>(this);
 
-    protected override void OnFrame() =>
-        Stand.LocalScale = Vector3.Lerp(Stand.LocalScale, new Vector3(ArrScale[CurrentIndex]), Math.Min(Time.Delta * EaseRate, 1f));
+    protected override void OnFrame()
+    {
+        float share = Math.Min(Time.Delta * EaseRate, 1f);
+        Stand.LocalScale = Vector3.Lerp(Stand.LocalScale, new Vector3(ArrScale[CurrentIndex]), share);
+    }
 }

@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Game.Arena.Menus;
 using Marvek.Kelvane.Game.Meta.Equipment;
 using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.TopBar;
@@ -16,7 +17,7 @@ public sealed class LobbyTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Play_starts_a_run_and_the_lobby_comes_back_on_the_chapter_that_was_won()
+    public void The_lobby_makes_way_for_a_run_and_a_match_and_comes_back_on_the_new_chapter()
     {
         Open();
         Assert.True(game.Sees("Chapter 1") && game.Sees("Thistle Meadow"));
@@ -39,6 +40,14 @@ public sealed class LobbyTests : IDisposable
         game.Advance(1.2f);
         Assert.Contains(SceneManager.Current.Loaded, scene => scene.BuildIndex == GameScenes.Arena);
         Assert.False(Screens.UiNavigationBar.IsShow || Screens.UiTopBlock.IsShow);
+
+        game.Advance(1f);
+        game.TapAndSettle("Fight!");
+        Manager.UiMarvekYennor.UiArenaIngame.OnBackPressed();
+        ArenaExit.ToLobby();
+        game.Advance(1f);
+        Assert.NotEmpty(game.SpritesDrawn("hero/"));
+        game.Tap("PLAY");
     }
 
     [Fact]
