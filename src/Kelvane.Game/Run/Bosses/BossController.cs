@@ -22,7 +22,6 @@ public sealed class BossController : StateHolder
     {
         this.body = body;
         BossData = data;
-        BossStats = new BossStats(data.BaseHealth);
         RestState = new B_RestState(this);
         MoveState = new B_MoveState(this);
         AttackState = new B_AttackState(this);
@@ -39,7 +38,7 @@ public sealed class BossController : StateHolder
 
     public D_BossData BossData { get; }
 
-    public BossStats BossStats { get; }
+    public required BossStats BossStats { get; init; }
 
     public PlayerController Player { get; } = PlayerController.Instance;
 
@@ -101,6 +100,7 @@ public sealed class BossController : StateHolder
     protected override void OnCreated()
     {
         FollowEntity.EntityToFollow = entities.Create(BossData.Template, Owner.Position);
+        entities.Add(FollowEntity.EntityToFollow, new HealthPoints(BossStats.MaxHealth));
         StateMachine.Initialize(RestState);
     }
 

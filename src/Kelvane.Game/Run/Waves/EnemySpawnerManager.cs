@@ -77,7 +77,7 @@ public sealed class EnemySpawnerManager : Behaviour
 
     public void SpawnPortalBoss() => SimplePool.Spawn(BossEffects.Portal, BossSpawnPos, Quaternion.Identity);
 
-    public BossController SpawnBoss() => BossTemplate.For(chapter.ArrBossPrefabs[CurrentBossIndex++])
+    public BossController SpawnBoss(float healthShare) => BossTemplate.For(chapter.ArrBossPrefabs[CurrentBossIndex++], healthShare)
         .Instantiate(BossSpawnPos, Quaternion.Identity, Manager.Owner);
 
     protected override void OnFrame()

@@ -81,7 +81,7 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
 
         if (wave.IsSpawnColosseum)
         {
-            Run(SpawnBoss());
+            Run(SpawnBoss(wave.BossHealthShare));
         }
 
         IsEndgaming |= wave.IsEndgame;
@@ -117,7 +117,7 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
         }
     }
 
-    private IEnumerator<Wait> SpawnBoss()
+    private IEnumerator<Wait> SpawnBoss(float healthShare)
     {
         YennorGameplayManager run = YennorGameplayManager.Instance;
         (IsBossFight, IsCounting) = (true, false);
@@ -130,7 +130,7 @@ public sealed class GameplayTimer(EnemySpawnerManager enemySpawnerManager, Inter
         enemySpawnerManager.SpawnPortalBoss();
         yield return Yielders.Get(BossStageSeconds);
 
-        run.CurrentBoss = enemySpawnerManager.SpawnBoss();
+        run.CurrentBoss = enemySpawnerManager.SpawnBoss(healthShare);
         run.CurrentBoss.IsPaused = run.IsPaused;
         Hud.ToggleBossUI(true);
         Hud.UiTimeCounter.SetText(run.CurrentBoss.Name);

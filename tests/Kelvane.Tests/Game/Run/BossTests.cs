@@ -30,6 +30,18 @@ public sealed class BossTests : FieldTest
     }
 
     [Fact]
+    public void AnEarlyBossBringsOnlyItsShareOfHealth()
+    {
+        Start();
+        Timer.Apply(new() { TimeInSeconds = 0, IsSpawnColosseum = true, BossHealthShare = 0.25f });
+        Game.AdvanceUntil(() => Manager.CurrentBoss is not null);
+
+        BossController boss = Manager.CurrentBoss!;
+        Assert.Equal(boss.BossData.BaseHealth / 4f, boss.BossStats.MaxHealth);
+        Assert.Equal(boss.BossStats.MaxHealth, Entities.Get<HealthPoints>(boss.FollowEntity.EntityToFollow).Value);
+    }
+
+    [Fact]
     public void APauseFreezesEveryAttack()
     {
         BossController boss = Meet(Astral);
