@@ -11,7 +11,7 @@ public sealed partial class YennorGameplayManager
     public bool IsPaused { get; private set; }
 
     /// <summary>The routine with which a closed screen will resume the run.</summary>
-    public Routine? DelayResume { get; set; }
+    public Routine? DelayResume { get; private set; }
 
     /// <summary>The routine that will end the player's invulnerability.</summary>
     public Routine? DelayInvuFalseRoutine { get; private set; }
@@ -41,17 +41,15 @@ public sealed partial class YennorGameplayManager
     /// <summary>Halts the run for an upgrade or a chest, and shields the player until <see cref="CarryOn"/>.</summary>
     public void PauseForChoice()
     {
-        DelayResume?.Stop();
-        DelayInvuFalseRoutine?.Stop();
-        Player?.SetIsInvulnerable(true);
+        ShieldPlayer();
         Pause();
     }
 
-    /// <summary>Follows a closed choice with the next one that waits, or else resumes.</summary>
+    /// <summary>Follows a closed screen with the next choice that waits, or else resumes with two seconds of grace.</summary>
     public void CarryOn()
     {
-        GrantGrace();
-        DelayResume?.Stop();
+        ShieldPlayer();
+        DelayInvuFalseRoutine = Run(DelaySetInvuFalse());
         DelayResume = Run(DelayCarryOn());
     }
 
@@ -73,18 +71,17 @@ public sealed partial class YennorGameplayManager
         CombatWorld.Instance.GameFlowSystem.ResumeEntities();
     }
 
-    /// <summary>Makes the player invulnerable for two seconds from now, to find their feet after a screen.</summary>
-    public void GrantGrace()
-    {
-        DelayInvuFalseRoutine?.Stop();
-        Player?.SetIsInvulnerable(true);
-        DelayInvuFalseRoutine = Run(DelaySetInvuFalse());
-    }
-
     private static void CloseScreens()
     {
         Screens.UiIngame.OnBackPressed();
         Array.ForEach(HaltingScreens, screen => screen.OnBackPressed());
+    }
+
+    private void ShieldPlayer()
+    {
+        DelayResume?.Stop();
+        DelayInvuFalseRoutine?.Stop();
+        Player?.SetIsInvulnerable(true);
     }
 
     private void SetPaused(bool isPaused)
@@ -98,11 +95,14 @@ public sealed partial class YennorGameplayManager
     private IEnumerator<Wait> DelayCarryOn()
     {
         yield return Yielders.Get(CarryOnDelay);
-        if (Result == LevelResult.NotDecided && Screens.IsWaitToOpenPopupBoss)
+
+        // Whatever waits would cover the revive offer, which carries on again when it is taken.
+        bool mayOffer = IsUndecided && !IsChoiceOpen;
+        if (mayOffer && Screens.IsWaitToOpenPopupBoss)
         {
             Screens.UiPopupBossReward.Show(true);
         }
-        else if (Result == LevelResult.NotDecided && Player is { PlayerLevel.ChooseUpgradeLeft: > 0 })
+        else if (mayOffer && Player is { PlayerLevel.ChooseUpgradeLeft: > 0 })
         {
             Screens.UiChooseUpgrade.Show(true);
         }

@@ -10,6 +10,9 @@ internal sealed class RunInterfaceScreens : IScreenSet
 {
     private const int Kills = 1387;
 
+    private static readonly (string Key, int Level)[] Skills =
+        [("kunai", 2), ("rocket", 1), ("barrier", 0), ("lightning", 6), ("sport-shoes", 5), ("exp-scroll", 1)];
+
     public IEnumerable<StagedScreen> Screens =>
     [
         new("hud-first-run", game =>
@@ -21,6 +24,7 @@ internal sealed class RunInterfaceScreens : IScreenSet
         MidRun("hud-warning", (_, run) => run.GameplayTimer.Apply(new() { TimeInSeconds = 0, WarningType = WarningType.NORMAL_WAVE })),
         MidRun("hud-boss-warning", (_, run) => run.GameplayTimer.Apply(new() { TimeInSeconds = 0, WarningType = WarningType.BOSS })),
         MidRun("hud-boss", ShowCloseFight),
+        MidRun("hud-revolver", (_, run) => run.Player!.Grant("revolver", 6)),
         MidRun("pause", (game, _) => game.Tap("icons/pause")),
         MidRun("pause-confirm-home", (game, _) =>
         {
@@ -52,6 +56,7 @@ internal sealed class RunInterfaceScreens : IScreenSet
             run.GoldCounter.IncreaseEnemiesKilled();
         }
 
+        Array.ForEach(Skills, skill => run.Player.Grant(skill.Key, skill.Level));
         run.Player.PlayerStats.MaxHealth = 5000f;
         run.Player.Revive();
         game.Advance(7f);

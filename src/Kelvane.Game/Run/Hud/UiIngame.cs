@@ -8,7 +8,7 @@ public sealed class UiIngame : RunScreen
 {
     private const float PulseScale = 1.2f, PulseSeconds = 0.25f;
     private const int PulsePasses = 20;
-    private const float FlashSeconds = 0.55f;
+    private const float FlashSeconds = 0.55f, FadeSeconds = 0.12f;
 
     private Tween? pulse;
 
@@ -80,11 +80,15 @@ public sealed class UiIngame : RunScreen
         Bind(BtnPause, OnClickBtnPause);
         Bind(BtnFps, OnClickBtnFps);
         Bind(BtnLevelupAds, OnClickBtnLevelUpAds);
+        BtnTest.Clicked += () => Screens.UiChooseUpgrade.Show(true);
         BtnMagnet.Clicked += () => CombatWorld.Instance.DetectEnemySystem.MagnetAllRunes(Manager.Player!.Position);
     }
 
     protected override void OnFrame()
     {
+        // The screens that halt a run bring their own headings, which would collide with the clock and the bars.
+        bool isCovered = Manager.IsPaused && Manager.IsUndecided;
+        Rect.Alpha = Math.Clamp(Rect.Alpha + (isCovered ? -Time.Delta : Time.Delta) / FadeSeconds, 0f, 1f);
         if (TutHand.ActiveSelf && Manager.Joystick.IsHeld)
         {
             TutHand.SetActive(false);

@@ -56,7 +56,7 @@ public sealed class UiRevive : RunScreen
             OnBackPressed();
             SoundManager.Instance.PlaySoundRevive();
             Manager.Revive();
-            Manager.GrantGrace();
+            Manager.CarryOn();
         }
     }
 }

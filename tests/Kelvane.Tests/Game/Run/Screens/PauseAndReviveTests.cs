@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Game.Meta.Quests;
+using Marvek.Kelvane.Game.Run.Pausing;
 
 namespace Marvek.Kelvane.Tests.Game.Run.Screens;
 
@@ -16,6 +17,24 @@ public sealed class PauseAndReviveTests : RunScreenTest
 
         Game.Tap("Resume");
         AssertGoesOn();
+    }
+
+    [Fact]
+    public void ThePauseListsTheOwnedSkillsWithTheirStars()
+    {
+        Play();
+        Player.Grant("rocket", 6);
+        Player.Grant("sport-shoes", 5);
+        Game.Tap("icons/pause");
+
+        Assert.Equal(["skills/kunai 1", "skills/rocket-evolved 1"], Shown(Ui.UiPause.ArrInfoActive));
+        Assert.Equal(["skills/sport-shoes 6"], Shown(Ui.UiPause.ArrInfoPassive));
+
+        static IEnumerable<string> Shown(IEnumerable<ItemPauseSkillInfo> slots) =>
+            from slot in slots
+            let sprites = slot.InfoHolder.Tree().OfType<Image>().Where(image => image.IsActive).Select(image => image.Sprite?.Name)
+            where sprites.Any()
+            select $"{sprites.First(name => name?.StartsWith("skills/") == true)} {sprites.Count(name => name == "icons/star")}";
     }
 
     [Theory]

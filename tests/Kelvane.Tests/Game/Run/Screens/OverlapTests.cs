@@ -1,0 +1,122 @@
+using Marvek.Kelvane.Game.Run.BossReward;
+
+namespace Marvek.Kelvane.Tests.Game.Run.Screens;
+
+/// <summary>Level-ups, chests, pauses and deaths that fall together.</summary>
+public sealed class OverlapTests : RunScreenTest
+{
+    [Fact]
+    public void ChoicesAndAChestFollowEachOtherWithoutAStepBetween()
+    {
+        Play();
+        Player.LevelUp(2);
+        PickUpChest();
+        float haltedAt = Timer.ElapsedTime;
+        foreach (string button in (string[])["Card 1", "No thanks", "Card 1"])
+        {
+            AssertStandsStill();
+            Assert.Equal(haltedAt, Timer.ElapsedTime);
+            Assert.True(Player.IsInvulnerable && Ui.UiChooseUpgrade.IsShow != Ui.UiPopupBossReward.IsShow);
+            Game.Tap(button);
+        }
+
+        AssertGoesOn();
+    }
+
+    [Fact]
+    public void AChestsLevelUpIsChosenAfterThePopup()
+    {
+        Play();
+        Player.PlayerLevel.IsLock = false;
+        PickUpChest(bossMark: 1);
+        Ui.UiPopupBossReward.Present(
+            Assets.Data<BossRewardTable>().ArrBossRewardInfo.First(reward => reward.RewardType == BossRewardType.LEVEL_UP));
+        Watch("Collect");
+        AssertStandsStill();
+
+        Game.Tap("Card 1");
+        AssertGoesOn();
+    }
+
+    [Fact]
+    public void AChoiceMadeWhileFallenLeavesTheNextForAfterTheRevive()
+    {
+        Play();
+        Game.StrikeHeroDown();
+        Game.Step();
+        Player.LevelUp(2);
+        Game.Advance(1.95f);
+        Game.Tap("Card 1");
+        AssertStandsStill();
+
+        Watch("Revive");
+        Game.Advance(0.5f);
+        Game.Tap("Card 1");
+        AssertGoesOn();
+    }
+
+    [Fact]
+    public void DecliningTheReviveClosesWhateverLiesUnderIt()
+    {
+        Play();
+        Game.StrikeHeroDown();
+        Game.Step();
+        Player.LevelUp(2);
+        PickUpChest();
+        Game.Advance(2.5f);
+        Game.Tap("No thanks");
+        AssertStandsStill();
+        Game.Tap("Confirm");
+        AssertInLobby();
+
+        Manager.PlayChapter();
+        AssertGoesOn();
+    }
+
+    [Fact]
+    public void NoMixOfThemMovesAHaltedRunOrLeavesItStuck()
+    {
+        Play();
+        var random = new Random(5);
+        Action[] events = [() => Player.LevelUp(), () => PickUpChest(), Game.StrikeHeroDown, () => TapFirst("icons/pause")];
+        for (int round = 0; round < 40; round++)
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                events[random.Next(events.Length)]();
+                StepChecked(random.Next(3) * random.Next(8));
+                Answer();
+            }
+
+            for (int patience = 60; Manager.IsPaused || Player.IsInvulnerable; patience--)
+            {
+                Assert.True(patience > 0, $"Stuck in round {round} on: {string.Join(" | ", Game.Texts)}");
+                Answer();
+                StepChecked(random.Next(1, 90));
+            }
+
+            Assert.Equal((0, false), (Player.PlayerLevel.ChooseUpgradeLeft, Ui.IsWaitToOpenPopupBoss));
+        }
+    }
+
+    private void Answer() => TapFirst("Revive", "Card 1", "Resume", Ui.UiRevive.IsShow ? "Revive" : "No thanks");
+
+    private void TapFirst(params string[] buttons)
+    {
+        if (buttons.FirstOrDefault(Game.CanTap) is { } button)
+        {
+            Watch(button);
+        }
+    }
+
+    private void StepChecked(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Game.Step();
+            bool mustWait = Player.PlayerStats.IsDead
+                || Ui.UiChooseUpgrade.IsShow || Ui.UiPopupBossReward.IsShow || Ui.UiPause.IsShow || Ui.UiRevive.IsShow;
+            Assert.False(mustWait && (Timer.IsCounting || !Player.IsPaused));
+        }
+    }
+}
