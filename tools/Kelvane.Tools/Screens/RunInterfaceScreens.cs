@@ -21,8 +21,8 @@ internal sealed class RunInterfaceScreens : IScreenSet
             game.Advance(1.6f);
         }),
         MidRun("hud", (_, _) => { }),
-        MidRun("hud-warning", (_, run) => run.GameplayTimer.Apply(new() { TimeInSeconds = 0, WarningType = WarningType.NORMAL_WAVE })),
-        MidRun("hud-boss-warning", (_, run) => run.GameplayTimer.Apply(new() { TimeInSeconds = 0, WarningType = WarningType.BOSS })),
+        MidRun("hud-warning", (_, run) => Warn(run, WarningType.NORMAL_WAVE)),
+        MidRun("hud-boss-warning", (_, run) => Warn(run, WarningType.BOSS)),
         MidRun("hud-boss", ShowCloseFight),
         MidRun("hud-revolver", (_, run) => run.Player!.Grant("revolver", 6)),
         MidRun("pause", (game, _) => game.Tap("icons/pause")),
@@ -63,6 +63,9 @@ internal sealed class RunInterfaceScreens : IScreenSet
         open(game, run);
         game.Advance(1.3f);
     });
+
+    private static void Warn(YennorGameplayManager run, WarningType warning) =>
+        run.GameplayTimer.Apply(new() { TimeInSeconds = 0, WarningType = warning });
 
     private static void ShowCloseFight(GameDriver game, YennorGameplayManager run)
     {

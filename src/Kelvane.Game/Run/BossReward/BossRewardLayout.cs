@@ -3,7 +3,9 @@ namespace Marvek.Kelvane.Game.Run.BossReward;
 /// <summary>Lays out the popup of a reward chest.</summary>
 public static class BossRewardLayout
 {
-    private static readonly Vector3[] Glints = [new(-270f, 130f, 84f), new(260f, 170f, 64f), new(290f, -90f, 92f), new(-240f, -130f, 56f)];
+    /// <summary>The place and, last, the size of each glint around the prize.</summary>
+    private static readonly Vector3[] Glints =
+        [new(-270f, 130f, 84f), new(260f, 170f, 64f), new(290f, -90f, 92f), new(-240f, -130f, 56f)];
 
     public static UiPopupBossReward Build(Element parent)
     {

@@ -41,7 +41,8 @@ public static class PauseLayout
     private static ItemPauseSkillInfo[] SkillCard(Element root, string title, Color band, float y)
     {
         Image card = root.Panel(CardWidth, CardHeight, Theme.Cream).At(0f, y).SpringingIn();
-        card.Image("ui/header", CardWidth, BandHeight).Tinted(band).At(Anchor.Top, 0f, -BandHeight / 2f).Text(title, Theme.HeadingSize);
+        card.Image("ui/header", CardWidth, BandHeight).Tinted(band).At(Anchor.Top, 0f, -BandHeight / 2f)
+            .Text(title, Theme.HeadingSize);
         return [.. Enumerable.Range(0, PlayerSkillManager.MaxSlotCount).Select(index => Slot(card, index))];
     }
 

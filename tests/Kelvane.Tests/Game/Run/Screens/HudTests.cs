@@ -87,8 +87,8 @@ public sealed class HudTests : RunScreenTest
 
         Game.Tap("icons/fps");
         Game.Advance(0.1f);
-        Assert.Equal((1, 30, "30"), (PlayerDataManager.Instance.GetFpsSetting(), Device.Current.TargetFrameRate, Hud.TxtFps.Text));
-        Assert.Equal(1f, Hud.BtnFps.LocalScale.X);
+        Assert.Equal((1, 30), (PlayerDataManager.Instance.GetFpsSetting(), Device.Current.TargetFrameRate));
+        Assert.Equal(("30", 1f), (Hud.TxtFps.Text, Hud.BtnFps.LocalScale.X));
     }
 
     [Fact]

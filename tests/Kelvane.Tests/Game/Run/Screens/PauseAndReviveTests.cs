@@ -32,7 +32,8 @@ public sealed class PauseAndReviveTests : RunScreenTest
 
         static IEnumerable<string> Shown(IEnumerable<ItemPauseSkillInfo> slots) =>
             from slot in slots
-            let sprites = slot.InfoHolder.Tree().OfType<Image>().Where(image => image.IsActive).Select(image => image.Sprite?.Name)
+            let sprites = slot.InfoHolder.Tree().OfType<Image>().Where(image => image.IsActive)
+                .Select(image => image.Sprite?.Name)
             where sprites.Any()
             select $"{sprites.First(name => name?.StartsWith("skills/") == true)} {sprites.Count(name => name == "icons/star")}";
     }

@@ -16,7 +16,8 @@ public abstract class RunScreenTest : FieldTest
 
     protected static int Progress(QuestType quest) => YennoDataManager.Instance.GetAchievementProgress(quest);
 
-    protected static void PickUpChest(int bossMark = 0) => Player.PlayerItemFinder.OnCollectItem(CollectibleType.BOSS_REWARD, bossMark);
+    protected static void PickUpChest(int bossMark = 0) =>
+        Player.PlayerItemFinder.OnCollectItem(CollectibleType.BOSS_REWARD, bossMark);
 
     /// <summary>Starts a run and waits for the curtain to lift.</summary>
     protected void Play(int chapter = 0)
