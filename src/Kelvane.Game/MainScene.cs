@@ -14,13 +14,14 @@ using Marvek.Kelvane.Game.Meta.Rewards;
 using Marvek.Kelvane.Game.Meta.Settings;
 using Marvek.Kelvane.Game.Meta.Shop;
 using Marvek.Kelvane.Game.Meta.TopBar;
+using Marvek.Kelvane.Game.Meta.Tutorial;
+using Marvek.Kelvane.Game.Meta.Wheel;
 using Marvek.Kelvane.Game.Run.BossReward;
 using Marvek.Kelvane.Game.Run.Endgame;
 using Marvek.Kelvane.Game.Run.Hud;
 using Marvek.Kelvane.Game.Run.Pausing;
 using Marvek.Kelvane.Game.Run.Revive;
 using Marvek.Kelvane.Game.Run.Skills.Choice;
-using Marvek.Kelvane.Game.Meta.Wheel;
 
 namespace Marvek.Kelvane.Game;
 
@@ -66,6 +67,7 @@ public static class MainScene
             UiSharedBackground = ShellLayout.SharedBackground(canvases.Backdrop),
 
             // Lobby
+            UiPopupTutorialCollect = UiPopupTutorialCollect.Build(canvases.Popups),
 
             // Patrol
             UiPatrolReward = PatrolLayout.Build(canvases.Popups),
@@ -96,7 +98,7 @@ public static class MainScene
             UiMarvekYennor = uiMarvekYennor,
             LobbyManager = LobbyStage.Build(root),
             MainCamera = CameraRig.Build(root),
-            TutorialManager = new TutorialManager(),
+            TutorialManager = new TutorialManager { DictUiTutorial = TutorialLayout.Build(canvases.Tutorial) },
             VibrationController = root.AddChild("Vibration").Add(new VibrationController()),
             ArrArenaMapIndex = [0, 1, 2],
         });

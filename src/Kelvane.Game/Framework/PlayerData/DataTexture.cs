@@ -4,6 +4,9 @@ namespace Marvek.Kelvane.Game.Framework.PlayerData;
 [DataFile("framework/icons.json")]
 public sealed class DataTexture
 {
+    /// <summary>Which of <see cref="ArrIconGemPack"/> the first-time reward shows.</summary>
+    public const int GiftGemIcon = 3;
+
     public required Sprite IconGemLuckyWheel { get; init; }
     public required Sprite IconCoin { get; init; }
     public required Sprite IconCoinLuckyWheel { get; init; }
@@ -11,7 +14,7 @@ public sealed class DataTexture
     public required Sprite IconQuestionDesign { get; init; }
     public required Sprite IconQuestionEquipment { get; init; }
 
-    [AtLeast(1)]
+    [AtLeast(GiftGemIcon + 1)]
     public required IReadOnlyList<Sprite> ArrIconGemPack { get; init; }
 
     /// <summary>A key that is held, then one that is missing.</summary>

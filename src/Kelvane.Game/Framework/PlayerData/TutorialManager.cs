@@ -35,12 +35,17 @@ public sealed class TutorialManager
         return true;
     }
 
-    /// <summary>Shows a step's mask, unless the tutorial is over.</summary>
+    /// <summary>Shows a step's mask in place of any other, unless the tutorial is over.</summary>
     public void ShowMask(int step)
     {
-        if (!GetIsTutorialDone())
+        if (GetIsTutorialDone())
         {
-            DictUiTutorial.GetValueOrDefault(step)?.Show(true);
+            return;
+        }
+
+        foreach ((int maskStep, UiTutorialMask mask) in DictUiTutorial)
+        {
+            mask.Show(maskStep == step);
         }
     }
 

@@ -3,6 +3,7 @@ using Marvek.Kelvane.Game.Arena.Menus;
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.Patrol;
+using Marvek.Kelvane.Game.Meta.Tutorial;
 using Marvek.Kelvane.Game.Run.BossReward;
 using Marvek.Kelvane.Game.Run.Endgame;
 using Marvek.Kelvane.Game.Run.Hud;
@@ -19,6 +20,7 @@ public sealed class UiMarvekYennor : Behaviour
     public required UiSharedBackground UiSharedBackground { get; init; }
 
     // Lobby
+    public required UiPopupTutorialCollect UiPopupTutorialCollect { get; init; }
     public UiNavigationBar UiNavigationBar => GameManager.Instance.UiController.UiNavigationBar;
 
     // Patrol

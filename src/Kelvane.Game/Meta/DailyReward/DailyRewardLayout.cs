@@ -40,7 +40,7 @@ public static class DailyRewardLayout
         {
             well.Rays(900f, Theme.PaleYellow.WithAlpha(0.55f));
             well.Character(Assets.Rig("hero/hero"), 180f).At(-300f, -14f).Animator.SetTrigger("isWin");
-            well.Character(Assets.Rig("cosmetics/pets/dragonling"), 180f).At(300f, -4f).FlipX = true;
+            well.Image("shop/gem-1", 170f).At(300f, -14f);
             well.Twinkles(new Vector2(200f, 90f), 6);
         }
         else

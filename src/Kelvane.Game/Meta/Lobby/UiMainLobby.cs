@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Game.Framework.Sound;
+using Marvek.Kelvane.Game.Meta.Tutorial;
 using Marvek.Kelvane.Game.Run;
 
 namespace Marvek.Kelvane.Game.Meta.Lobby;
@@ -57,6 +58,7 @@ public sealed class UiMainLobby : UICanvas
         TxtCurrentLevel.Text = $"Chapter {chapter + 1}";
         TutHand.SetActive(Game.PlayerDataManager.GetFirstTimeLobby());
         LockPvP.SetActive(chapter <= 0);
+        LobbyTutorial.Resume();
     }
 
     public void InitDailyRewardNoti() =>

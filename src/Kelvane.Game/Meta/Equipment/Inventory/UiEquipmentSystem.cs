@@ -32,10 +32,7 @@ public sealed class UiEquipmentSystem : UICanvas
         InventoryManager.Grid.Offset = 0f;
         background.OpenBackground(BgColor);
         Stage.BringToFront();
-
-        // A tutorial resumed after the item was equipped has nothing left here to point at.
-        bool isEquipDone = game.TutorialManager.GetIsStepTutorialDone(TutorialStep.Equip);
-        game.TutorialManager.ShowMask(isEquipDone ? TutorialStep.BattleTab : TutorialStep.Item);
+        game.TutorialManager.ShowMask(TutorialStep.Item);
         Run(game.UiController.ToggleNavBarTransiting(false, TransitSeconds));
     }
 

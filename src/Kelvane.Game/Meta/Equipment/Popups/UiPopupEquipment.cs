@@ -17,6 +17,9 @@ public sealed class UiPopupEquipment : UICanvas
     public required Button BtnClose { get; init; }
     public required Button BtnCloseBg { get; init; }
 
+    /// <summary>Whether the player can pay for another level of the item.</summary>
+    public bool CanLevelUp => !Stats.IsAtCap(Item) && Stats.IsCanLevelUp(Item);
+
     private static DataStats Stats => Assets.Data<DataStats>();
     private static TutorialManager Tutorial => TutorialManager.Instance;
     private static UiEquipmentSystem EquipmentScreen => UiEquipmentSystemBrain.Instance.UiEquipmentSystem;
@@ -34,7 +37,7 @@ public sealed class UiPopupEquipment : UICanvas
         if (IsShow)
         {
             Init();
-            Tutorial.ShowMask(Stats.IsAtCap(Item) ? TutorialStep.Equip : TutorialStep.MaxLevel);
+            Tutorial.ShowMask(TutorialStep.MaxLevel);
         }
     }
 
@@ -77,9 +80,6 @@ public sealed class UiPopupEquipment : UICanvas
     private void OnClickBtnMaxLevel()
     {
         BuyLevels(isToMax: true);
-
-        // Also after a refusal: a tutorial resumed with its designs already spent would otherwise never get past this button.
-        Tutorial.CloseMask(TutorialStep.MaxLevel);
         Tutorial.ShowMask(TutorialStep.Equip);
     }
 
@@ -107,7 +107,6 @@ public sealed class UiPopupEquipment : UICanvas
         GameManager.Instance.UiController.UiNavigationBar.RefreshNotiEquipment();
         if (Tutorial.CompleteStep(TutorialStep.Equip))
         {
-            Tutorial.CloseMask(TutorialStep.Equip);
             Tutorial.ShowMask(TutorialStep.BattleTab);
         }
     }

@@ -1,0 +1,77 @@
+namespace Marvek.Kelvane.Game.Meta.Tutorial;
+
+/// <summary>Shades the screen around a lesson's control, follows it with a hand, and lets no tap through but one on it.</summary>
+public sealed class Spotlight : Element
+{
+    private const float Margin = 12f, HandSize = 170f, HandInset = 34f;
+
+    /// <summary>Below this height there is no room for the hand under a control, so it points from above.</summary>
+    private const float LowestHandY = 240f;
+
+    private static readonly Rect AboveBanner = new(Margin, Theme.BannerHeight + Margin, Screen.Width - Margin, Screen.Height);
+    private static readonly Color Shade = Theme.Ink.WithAlpha(0.7f);
+
+    private readonly TutorialLesson lesson;
+    private readonly Image window;
+    private readonly Image left, right, above, below;
+    private readonly Element ring;
+    private readonly Element hand;
+
+    public Spotlight(TutorialLesson lesson)
+        : base("Spotlight")
+    {
+        this.lesson = lesson;
+        this.Stretch().BlocksPointer = true;
+        (left, right, above, below) = (this.Solid(Shade), this.Solid(Shade), this.Solid(Shade), this.Solid(Shade));
+        window = this.Image("tutorial/window", 0f).Tinted(Shade);
+        ring = this.Group("Ring").Pulsing(0.025f, 0.8f);
+        ring.Image("ui/frame", 0f).Tinted(Theme.Ink).Stretch(-9f, -9f, -9f, -9f);
+        ring.Image("ui/frame", 0f).Tinted(Color.White).Stretch(-4f, -4f, -4f, -4f);
+        hand = this.Group("Hand");
+        hand.Image("icons/hand", HandSize).At(HandSize * 0.12f, -HandSize * 0.5f).Bobbing(16f, 0.8f);
+        Add(new Follower(this));
+    }
+
+    /// <summary>The control that is pointed at.</summary>
+    public Element? Target { get; private set; }
+
+    protected override bool IsSolidAt(Vector2 screenPoint) => Target?.ScreenBounds.Contains(screenPoint) != true;
+
+    private static void Cover(Element element, Rect area) =>
+        element.At(Anchor.BottomLeft, area.Centre.X, area.Centre.Y).Sized(Math.Max(0f, area.Width), Math.Max(0f, area.Height));
+
+    private void Follow()
+    {
+        Target = lesson.Control() is { IsActive: true } found ? found : null;
+        if (Target is null)
+        {
+            if (lesson.PassOverTo is { } next)
+            {
+                LobbyTutorial.PassOverTo(next);
+            }
+
+            return;
+        }
+
+        Rect control = Target.ScreenBounds.Expanded(Margin).Intersect(AboveBanner);
+        Rect lit = lesson.LightsParent && Target.Parent is Element card ? card.ScreenBounds : control;
+        Cover(window, lit);
+        Cover(left, new Rect(0f, lit.Min.Y, lit.Min.X, lit.Max.Y));
+        Cover(right, new Rect(lit.Max.X, lit.Min.Y, Screen.Width, lit.Max.Y));
+        Cover(above, new Rect(0f, lit.Max.Y, Screen.Width, Screen.Height));
+        Cover(below, new Rect(0f, 0f, Screen.Width, lit.Min.Y));
+        Cover(ring, control);
+
+        bool isFromAbove = control.Min.Y < LowestHandY;
+        hand.LocalAngle = isFromAbove ? 180f : 25f;
+        hand.ScreenPosition = isFromAbove
+            ? new Vector2(control.Centre.X, control.Max.Y)
+            : new Vector2(control.Max.X - 2f * HandInset, control.Min.Y + HandInset);
+    }
+
+    /// <summary>Looks late in the frame, when popups have sprung to where they are drawn.</summary>
+    private sealed class Follower(Spotlight spotlight) : Behaviour
+    {
+        protected override void OnLateFrame() => spotlight.Follow();
+    }
+}

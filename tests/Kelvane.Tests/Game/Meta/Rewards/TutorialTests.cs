@@ -1,0 +1,95 @@
+using Marvek.Kelvane.Game.Meta.Equipment;
+using Marvek.Kelvane.Game.Meta.Tutorial;
+using Marvek.Kelvane.Game.Run;
+
+namespace Marvek.Kelvane.Tests.Game.Meta.Rewards;
+
+public sealed class TutorialTests : RewardTest
+{
+    /// <summary>The mask before each tap; none is up while the crate opens.</summary>
+    private static readonly int?[] Stages = [0, 1, 2, null, 3, 4, 5, 6, 7, 8];
+
+    public static TheoryData<int> Taps => [.. Enumerable.Range(0, Stages.Length)];
+
+    [Fact]
+    public void Each_mask_lets_through_its_own_control_and_nothing_else()
+    {
+        Driver.OpenTutorial();
+        foreach (int? stage in Stages)
+        {
+            Assert.Equal(stage, Driver.TutorialMask());
+            if (Driver.TutorialTarget() is { } target)
+            {
+                IEnumerable<Vector2> grid = Enumerable.Range(0, 36 * 60).Select(i => new Vector2(i % 36 + 0.5f, i / 36 + 4f) * 30f);
+                Assert.Same(target, Assert.Single(grid.Select(Driver.App.Interface.PressTarget).OfType<Element>().Distinct()));
+            }
+
+            Driver.FollowTutorial();
+        }
+
+        AssertFinished();
+    }
+
+    [Theory]
+    [MemberData(nameof(Taps))]
+    public void It_can_be_finished_after_quitting_at_any_stage_and_gives_nothing_twice(int tapsBeforeQuitting)
+    {
+        Driver.OpenTutorial();
+        for (int tap = 0; tap < tapsBeforeQuitting; tap++)
+        {
+            Driver.FollowTutorial();
+        }
+
+        Driver.Restart();
+        FollowToTheEnd();
+
+        EquipmentDataManager store = EquipmentDataManager.Instance;
+        var equipped = Enum.GetValues<EquipmentType>().Select(store.GetCurrentEquippedEquipment).Where(item => item is not null).ToList();
+        var raised = Assert.Single(equipped, item => item!.CurrentLevel > 0)!;
+        ResourcesUpgrade spent = Assets.Data<DataStats>().GetRefundGoldAndResources(raised);
+        FirstTimeReward gift = Assets.Data<FirstTimeReward>();
+        Assert.Equal(2, equipped.Count + store.ListAllEquipments.Count);
+        Assert.Equal((gift.GoldAmount - spent.GoldRequired, 0), Balances);
+        Assert.All(
+            Enum.GetValues<ResourceType>().Except([raised.ItemTemplate.ResourceToUpgrade]),
+            kind => Assert.Equal(gift.DesignAmount, store.GetResource(kind).Quantity));
+    }
+
+    [Theory]
+    [InlineData(null, "1 3 7 8")]
+    [InlineData(0, "1 3 4 6 7 8")]
+    [InlineData(9, "1 3 4 6 7 8")]
+    public void A_mask_that_cannot_succeed_is_passed_over(int? levelOfOwnedItem, string masksSeen)
+    {
+        // The gift is gone: there are no gems for the crate, and the item is missing, too dear to raise or at its cap.
+        new TutorialManager().SetIsStepTutorialDone(TutorialStep.CollectReward);
+        if (levelOfOwnedItem is { } level)
+        {
+            Driver.Own(Assets.Data<DataItemTemplate>().GetRandomItemTemplate(EquipmentType.Boot).Id, level: level);
+            Driver.SetBalances(gold: level * 10_000, gems: 0, blueprints: 50);
+        }
+
+        Assert.Equal(masksSeen, string.Join(' ', FollowToTheEnd()));
+    }
+
+    private List<int?> FollowToTheEnd()
+    {
+        Driver.OpenTutorial();
+        List<int?> masks = [];
+        while (!TutorialManager.Instance.GetIsTutorialDone() && masks.Count <= Stages.Length)
+        {
+            masks.Add(Driver.TutorialMask());
+            Driver.FollowTutorial();
+        }
+
+        AssertFinished();
+        return masks;
+    }
+
+    private void AssertFinished()
+    {
+        Assert.True(TutorialManager.Instance.GetIsTutorialDone());
+        Assert.Null(Driver.TutorialMask());
+        Assert.NotNull(YennorGameplayManager.Instance.Player);
+    }
+}

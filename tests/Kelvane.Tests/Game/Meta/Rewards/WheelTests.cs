@@ -1,0 +1,131 @@
+using Marvek.Kelvane.Game.Meta.Cosmetics;
+using Marvek.Kelvane.Game.Meta.Quests;
+using Marvek.Kelvane.Game.Meta.Wheel;
+using Marvek.Kelvane.LocalServices.Settings;
+
+namespace Marvek.Kelvane.Tests.Game.Meta.Rewards;
+
+public sealed class WheelTests : RewardTest
+{
+    private static LuckyWheel Wheel => Screens.LuckyWheel;
+    private static int Spins => YennoDataManager.Instance.GetAchievementProgress(QuestType.Spin);
+
+    [Fact]
+    public void Every_slot_pays_what_stops_under_the_pointer_and_an_owned_cosmetic_pays_gold()
+    {
+        Driver.OpenTab("Wheel tab");
+        var paidMoney = new HashSet<DataRewardLuckyWheel>();
+        while (paidMoney.Count < DataLuckyWheel.Slots)
+        {
+            DataRewardLuckyWheel[] unowned = [.. Player.DataLuckyWheel.ListDataRewrds.Where(slot => slot.Cosmetic is { IsOwned: false })];
+            Driver.Clock.Now += TimeSpan.FromMinutes(30);
+            Driver.Advance(1f);
+            Driver.Tap("FREE SPIN");
+            (long, int) earned = Earned(() => Driver.Advance(3.5f));
+
+            DataRewardLuckyWheel top = Player.DataLuckyWheel.ListDataRewrds.Zip(Wheel.Disc.ListItemRewards)
+                .MaxBy(slot => slot.Second.IconReward.ScreenPosition.Y).First;
+            if (unowned.Contains(top))
+            {
+                Assert.Equal((default, top.IdType), (earned, Player.GetIdEquipSkin(top.Cosmetic!.Type)));
+                Assert.Same(Player.DataTextureSkin.GetIcon(top.Cosmetic.Type, top.IdType), Screens.PopupRewardEndGame.ImgIcon.Sprite);
+                Driver.Tap("CLAIM");
+            }
+            else
+            {
+                Assert.Equal(Money(top.Type == TypeGift.GEM, top.Amount + top.NumberCoinReplace), earned);
+                paidMoney.Add(top);
+            }
+
+            Assert.InRange(Spins, 1, 200);
+        }
+    }
+
+    [Fact]
+    public void No_second_spin_starts_while_the_wheel_turns_even_after_reopening_the_tab()
+    {
+        Driver.OpenTab("Wheel tab");
+        Driver.TapAndSettle("FREE SPIN", "Quests tab");
+        Driver.Clock.Now += TimeSpan.FromHours(1);
+        Driver.TapAndSettle("Wheel tab");
+        Assert.False(Wheel.BtnFreeSpin.Interactable || Wheel.BtnVideoSpin.Interactable);
+
+        Driver.Advance(8f);
+        Assert.Equal(1, Spins);
+        Assert.True(Wheel.BtnFreeSpin.Interactable && Wheel.BtnVideoSpin.Interactable);
+    }
+
+    [Fact]
+    public void A_spin_cut_short_by_quitting_pays_once_at_the_next_visit()
+    {
+        Driver.OpenTab("Wheel tab");
+        Driver.TapAndSettle("FREE SPIN");
+        Assert.Equal(0, Spins);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Driver.Restart();
+            Driver.OpenTab("Wheel tab");
+            Driver.Advance(4f);
+            Assert.Equal(1, Spins);
+        }
+    }
+
+    [Theory]
+    [InlineData(-10.0, 20)]
+    [InlineData(-31.0, 0)]
+    [InlineData(600.0, 30)]
+    [InlineData(null, 0)]
+    public void The_free_spin_waits_half_an_hour_at_most(double? spunInMinutes, int minutesLeft)
+    {
+        Player.SetFreeSpin(false);
+        Player.SetTimeLoginSpinFreeWheel(spunInMinutes is { } minutes ? Driver.Clock.Now.AddMinutes(minutes).ToString() : "soon");
+        Driver.OpenTab("Wheel tab");
+        Driver.Advance(2f);
+        Assert.Equal(minutesLeft == 0, Wheel.BtnFreeSpin.Interactable);
+        Assert.Equal(minutesLeft > 0, Driver.Sees($"{minutesLeft - 1}M "));
+
+        Driver.Clock.Now += TimeSpan.FromMinutes(minutesLeft);
+        Driver.Advance(1f);
+        Assert.True(Wheel.BtnFreeSpin.Interactable && !Wheel.ObjClockFreeSpin.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, true, null)]
+    [InlineData(true, false, "No Video!")]
+    [InlineData(false, true, "No Internet!")]
+    public void A_video_buys_a_spin_or_the_player_is_told_why_not(bool isOnline, bool hasAdverts, string? message)
+    {
+        Driver.Save.WriteText("remote-config.json", """{"config_check_internet": false}""");
+        ServiceSettings settings = Driver.Platform.Settings;
+        settings.RewardedVideo.Outcome = settings.Interstitial.Outcome = hasAdverts ? AdOutcome.Fill : AdOutcome.NoFill;
+        Driver.OpenTab("Wheel tab");
+        settings.NetworkReachable = isOnline;
+
+        Driver.Tap("SPIN");
+        Driver.WatchAdvert();
+        Driver.Advance(3.5f);
+
+        Assert.Equal(message is null ? 1 : 0, Spins);
+        Assert.True(message is null || Driver.Sees(message) && Driver.CanTap("OK"));
+        Assert.True(Wheel.BtnFreeSpin.Interactable);
+    }
+
+    [Fact]
+    public void An_offered_cosmetic_is_had_for_a_video_and_an_owned_one_pays_its_gold()
+    {
+        var hat = new RewardEndGame { Type = TypeEquipment.Hat, Id = 2, NumberCoinReplace = 350 };
+        Driver.OpenTab("Wheel tab");
+        (string Answer, bool IsOwned, long Gold)[] offers = [("No thanks", false, 0), ("GET IT", true, 0), ("GET IT", true, 350)];
+        foreach ((string answer, bool isOwned, long gold) in offers)
+        {
+            Screens.OpenPopupReward(hat, TypeDialogReward.END_GAME);
+            Screens.OpenPopupReward(hat with { Id = 3 }, TypeDialogReward.LUCKY_WHEEL);
+            Driver.Advance(3f);
+            Driver.Tap(answer);
+            Driver.WatchAdvert();
+            Assert.Equal((isOwned, gold, false), (hat.IsOwned, Player.GetGold(), Screens.PopupRewardEndGame.IsShow));
+        }
+
+        Assert.Equal(offers.Length, Player.GetCurrentIndexRewardEndGame());
+    }
+}
