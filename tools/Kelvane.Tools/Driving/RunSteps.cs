@@ -13,6 +13,7 @@ public static class RunSteps
     {
         YennorDataManager.Instance.SetUnlockedChapterLevel(chapter);
         PlayerDataManager.Instance.SetFirstTimeLobby();
+        new TutorialManager().SetIsTutorialDone();
         game.StartFirstRun();
         YennorGameplayManager run = YennorGameplayManager.Instance;
         game.AdvanceUntil(() => run.GameplayTimer.IsCounting);

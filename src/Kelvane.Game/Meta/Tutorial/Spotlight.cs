@@ -35,7 +35,8 @@ public sealed class Spotlight : Element
     /// <summary>The control that is pointed at.</summary>
     public Element? Target { get; private set; }
 
-    protected override bool IsSolidAt(Vector2 screenPoint) => Target?.ScreenBounds.Contains(screenPoint) != true;
+    // A hair smaller than the control, whose very edge may belong to its neighbour.
+    protected override bool IsSolidAt(Vector2 screenPoint) => Target?.ScreenBounds.Expanded(-1f).Contains(screenPoint) != true;
 
     private static void Cover(Element element, Rect area) =>
         element.At(Anchor.BottomLeft, area.Centre.X, area.Centre.Y).Sized(Math.Max(0f, area.Width), Math.Max(0f, area.Height));

@@ -97,7 +97,7 @@ public sealed class WheelTests : RewardTest
     {
         Driver.Save.WriteText("remote-config.json", """{"config_check_internet": false}""");
         ServiceSettings settings = Driver.Platform.Settings;
-        settings.RewardedVideo.Outcome = settings.Interstitial.Outcome = hasAdverts ? AdOutcome.Fill : AdOutcome.NoFill;
+        settings.RewardedVideo.Outcome = settings.Interstitial.Outcome = hasAdverts ? AdvertOutcome.Fill : AdvertOutcome.NoFill;
         Driver.OpenTab("Wheel tab");
         settings.NetworkReachable = isOnline;
 
