@@ -3,6 +3,8 @@ namespace Marvek.Kelvane.Game.Meta.Equipment;
 /// <summary>The framed, captioned square in which every screen shows an item, a blueprint or another reward.</summary>
 public sealed class ItemTile : Image
 {
+    private const float PlateHeight = 1.25f, PlateMargin = 0.7f;
+
     /// <summary>Where the glints sit, as shares of the tile. Each rarity above rare shows one more.</summary>
     private static readonly Vector2[] GlintPlaces = [new(0.26f, 0.24f), new(-0.27f, -0.08f), new(0.29f, -0.06f)];
 
@@ -10,6 +12,7 @@ public sealed class ItemTile : Image
     private readonly Image slotBadge;
     private readonly Image slotIcon;
     private readonly Image[] glints;
+    private readonly Image captionPlate;
 
     public ItemTile(float size)
         : base(null)
@@ -21,7 +24,8 @@ public sealed class ItemTile : Image
             this.Image("ui/glint", size * 0.2f).At(place.X * size, place.Y * size).Pulsing(0.35f, 1.1f + 0.3f * index))];
         slotBadge = this.Image("ui/circle", size * 0.3f).Tinted(Theme.Ink).At(Anchor.TopLeft, size * 0.16f, -size * 0.16f);
         slotIcon = slotBadge.EmptyImage(size * 0.21f);
-        Caption = this.Text("", Math.Max(Label.MinFontSize, size * 0.19f)).At(Anchor.Bottom, 0f, size * 0.17f);
+        captionPlate = this.Image("ui/pill", 0f).Tinted(Theme.Ink.WithAlpha(0.8f)).At(Anchor.Bottom, 0f, size * 0.15f);
+        Caption = captionPlate.Text("", Math.Max(Label.MinFontSize, size * 0.17f));
         ShowEmpty();
     }
 
@@ -66,6 +70,14 @@ public sealed class ItemTile : Image
         Dress(Assets.Sprite("equipment/frame-empty"), outline, (tint ?? Theme.Lavender).WithAlpha(0.45f), Rarity.COMMON);
         Caption.Text = "";
         return this;
+    }
+
+    protected override void Paint(ref PaintContext context)
+    {
+        // Anyone may write the caption, so its plate is fitted when drawn.
+        float height = Caption.Text.Length > 0 ? Caption.FontSize * PlateHeight : 0f;
+        captionPlate.Sized(Caption.TextSize.X + height * PlateMargin, height);
+        base.Paint(ref context);
     }
 
     private void Dress(Sprite frame, Sprite? icon, Color tint, Rarity rarity)

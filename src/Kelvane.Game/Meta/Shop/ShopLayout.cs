@@ -9,7 +9,7 @@ public static class ShopLayout
     public const float HeadingHeight = 160f;
 
     private const int Columns = 3;
-    private const float TimerHeight = 66f, AwningHeight = 120f;
+    private const float TimerHeight = 92f, AwningHeight = 120f;
     private static readonly Vector2 Pitch = new(ShopCard.Width + 18f, ShopCard.Height + 18f);
 
     public static UiYennorShop Build(Element parent, Element popups)
@@ -18,7 +18,7 @@ public static class ShopLayout
         root.Sky(Theme.SkyTop, Color.Hex(0x9a5fd0));
         root.Rays(2600f, Color.White.WithAlpha(0.06f)).At(0f, 200f);
         ScrollView scroll = root.Scroll()
-            .Stretch(top: Theme.TopBarHeight + AwningHeight / 2f, bottom: Theme.BannerHeight + Theme.NavigationHeight);
+            .Stretch(top: Theme.TopBarHeight + AwningHeight / 3f, bottom: Theme.BannerHeight + Theme.NavigationHeight);
         Image awning = root.Image("shop/awning", Screen.Size.X, AwningHeight);
         awning.At(Anchor.Top, 0f, -Theme.TopBarHeight - AwningHeight / 2f + 22f).Fit = ImageFit.Repeat;
         root.Solid(Theme.Night).At(Anchor.Top, 0f, -Theme.TopBarHeight / 2f).Sized(Screen.Size.X, Theme.TopBarHeight);
@@ -45,7 +45,7 @@ public static class ShopLayout
     {
         int slots = Assets.Data<D_YennorShop>().DailyShopSlotType.Count + 1;
         Element section = content.Section("Daily Shop", Theme.Amber, TimerHeight + HeightOf(slots));
-        Counter timer = section.Counter("icons/clock", 600f).At(Anchor.Top, 0f, -HeadingHeight - TimerHeight / 2f + 4f);
+        Counter timer = section.Counter("icons/clock", 600f).At(Anchor.Top, 0f, -HeadingHeight - TimerHeight / 2f - 2f);
         timer.Amount.Aligned(TextAlign.Centre).FontSize = 34f;
         return section.Add(new UiDailyShop
         {

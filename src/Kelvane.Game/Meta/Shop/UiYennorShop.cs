@@ -11,7 +11,7 @@ public sealed class UiYennorShop : UICanvas
     /// <summary>How far down the shop opens for <see cref="IsGoToGem"/>.</summary>
     private const float GemScrollShare = 0.8f;
 
-    private const float EndMargin = 70f;
+    private const float StartMargin = 36f, EndMargin = 70f;
 
     public required ScrollView Scroll { get; init; }
     public required UiDailyShop UiDailyShop { get; init; }
@@ -65,7 +65,7 @@ public sealed class UiYennorShop : UICanvas
 
     private void StackSections()
     {
-        float length = 0f;
+        float length = StartMargin;
         foreach (Element section in Scroll.Content.Children.OfType<Element>().Where(section => section.ActiveSelf))
         {
             section.At(Anchor.Top, 0f, -length - section.Size.Y / 2f);

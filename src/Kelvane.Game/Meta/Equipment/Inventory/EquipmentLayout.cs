@@ -35,7 +35,7 @@ public static class EquipmentLayout
 
     private static Label Total(Element root, StatsType stat, float x)
     {
-        Counter counter = root.AddChild(new Counter(EquipmentWidgets.IconOf(stat), 268f)).At(Anchor.Bottom, x, ShelfTop + 50f);
+        Counter counter = root.AddChild(new Counter(EquipmentWidgets.IconOf(stat), 250f)).At(Anchor.Bottom, x, ShelfTop + 50f);
         counter.Color = Theme.Ink.WithAlpha(0.9f);
         return counter.Named($"Total {EquipmentWidgets.LabelOf(stat)}").Amount;
     }
