@@ -47,16 +47,14 @@ public sealed class LootShelf
 /// <summary>One line of loot on a tile, stamped over when it is not paid.</summary>
 public sealed class ItemLootEndGame
 {
-    private const float ForfeitedAlpha = 0.4f, StampAngle = 14f, CaptionY = 12f;
+    private const float ForfeitedAlpha = 0.4f, StampAngle = 14f;
 
     private readonly Image stamp;
 
     public ItemLootEndGame(ItemTile tile)
     {
         Tile = tile;
-        tile.Image("ui/pill", tile.Size.X - 16f, 52f).Tinted(Theme.Ink).At(Anchor.Bottom, 0f, CaptionY);
-        tile.Caption.Sized(tile.Size.X - 32f, 52f).At(Anchor.Bottom, 0f, CaptionY).FontSize = 42f;
-        tile.Caption.BringToFront();
+        tile.Caption.Sized(tile.Size.X - 32f, 52f).FontSize = 40f;
         stamp = tile.Box(tile.Size.X + 14f, 58f, Theme.Red).At(0f, 16f);
         stamp.LocalAngle = StampAngle;
         stamp.Text("Forfeited", 34f);
