@@ -1,0 +1,118 @@
+using System.Globalization;
+using Marvek.Kelvane.Game.Meta.Cosmetics;
+
+namespace Marvek.Kelvane.Game.Meta.CosmeticShop;
+
+/// <summary>A cosmetic's card in the shop: its picture tries it on, and its buttons unlock it, put it on or take it off.</summary>
+public sealed class ItemSkinShop(TypeEquipment kind, ShopCharacter shop) : Behaviour
+{
+    /// <summary>The room that a button takes, and the card's margin.</summary>
+    private const float ButtonPitch = 88f, Margin = 22f;
+
+    private DataShop dataShop = null!;
+
+    public required Image ImgBg { get; init; }
+    public required Label TxtName { get; init; }
+    public required Image Icon { get; init; }
+    public required Element ObjWorn { get; init; }
+    public required Button BtnView { get; init; }
+    public required KitButton BtnSpin { get; init; }
+    public required KitButton BtnCoin { get; init; }
+    public required KitButton BtnVideo { get; init; }
+    public required KitButton BtnTakeOff { get; init; }
+    public required KitButton BtnEquip { get; init; }
+
+    private static GameManager Game => GameManager.Instance;
+    private IDataSkin PlayerData => shop.DataSkin;
+    private int Id => dataShop.IdSkin;
+
+    public void Init(DataShop data)
+    {
+        dataShop = data;
+        bool isOwned = PlayerData.GetUnlockSkin(kind, Id);
+        bool isWorn = isOwned && PlayerData.GetIdEquipSkin(kind) == Id;
+        TxtName.Text = data.Name;
+        Icon.Sprite = shop.DataTextureSkin.GetIcon(kind, Id);
+        ImgBg.Color = isWorn ? Theme.PaleYellow : Theme.Cream;
+        ObjWorn.SetActive(isWorn);
+        BtnCoin.Caption.Text = $"{data.NumberCoinUnlock}";
+        BtnVideo.Caption.Text = $"{PlayerData.GetVideoSkinCount(kind, Id)}/{data.NumberVideoUnlock}";
+
+        TypeUnlockSkin ways = isOwned ? TypeUnlockSkin.NONE : data.TypeUnlock;
+        float filled = Margin;
+        Stack(BtnVideo, ways.HasFlag(TypeUnlockSkin.VIDEO));
+        Stack(BtnCoin, ways.HasFlag(TypeUnlockSkin.COIN));
+        Stack(BtnSpin, ways.HasFlag(TypeUnlockSkin.SPIN));
+        Stack(BtnTakeOff, isWorn);
+        Stack(BtnEquip, isOwned && !isWorn);
+        BtnView.Stretch(Margin, CosmeticShopLayout.CellHeader + 8f, Margin, filled + 6f);
+
+        void Stack(Button button, bool isShown)
+        {
+            button.At(Anchor.Bottom, 0f, filled + ButtonPitch / 2f).SetActive(isShown);
+            filled += isShown ? ButtonPitch : 0f;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        Bind(BtnView, () => shop.Preview(kind, Id));
+        Bind(BtnSpin, GoToWheel);
+        Bind(BtnCoin, Buy);
+        Bind(BtnVideo, AskForVideo);
+        Bind(BtnTakeOff, () => Wear(PlayerDataManager.NoSkin));
+        Bind(BtnEquip, () => Wear(Id));
+    }
+
+    private static void Bind(Button button, Action action) => button.Clicked += () =>
+    {
+        Game.SoundManager.PlaySoundButton();
+        action();
+    };
+
+    private void GoToWheel()
+    {
+        shop.OnBackPressed();
+        Game.UiController.OpenLuckyWheel();
+    }
+
+    private void Buy()
+    {
+        if (Game.Profile.GetGold() < dataShop.NumberCoinUnlock)
+        {
+            shop.NotifyNotEnoughGold(ImgBg);
+            return;
+        }
+
+        PlayerData.SetUnlockSkin(kind, Id);
+        Game.Profile.AddGold(-dataShop.NumberCoinUnlock, $"shop_skin_{kind}");
+        Apply(Id);
+    }
+
+    private void AskForVideo() =>
+        OrbiskAdManager.ShowAdsReward(OnRewardedVideo, string.Format(CultureInfo.InvariantCulture, Helper.VideoShopGeneral, kind));
+
+    private void OnRewardedVideo()
+    {
+        int watched = PlayerData.GetVideoSkinCount(kind, Id) + 1;
+        if (watched >= dataShop.NumberVideoUnlock)
+        {
+            PlayerData.SetUnlockSkin(kind, Id);
+        }
+
+        PlayerData.SetVideoSkinCount(kind, Id, watched);
+        Apply(Id);
+    }
+
+    private void Wear(int id)
+    {
+        PlayerData.SetIdEquipSkin(kind, id);
+        Apply(id);
+    }
+
+    private void Apply(int id)
+    {
+        shop.Preview(kind, id);
+        shop.ReloadLayout(kind);
+    }
+}
