@@ -2,10 +2,14 @@ using Marvek.Kelvane.Game.Arena.Hud;
 using Marvek.Kelvane.Game.Arena.Menus;
 using Marvek.Kelvane.Game.Combat.Effects;
 using Marvek.Kelvane.Game.Framework.Cameras;
+using Marvek.Kelvane.Game.Framework.Results;
 using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Meta.ChapterMap;
+using Marvek.Kelvane.Game.Meta.CosmeticShop;
 using Marvek.Kelvane.Game.Meta.Cosmetics;
 using Marvek.Kelvane.Game.Meta.DailyReward;
 using Marvek.Kelvane.Game.Meta.Equipment;
+using Marvek.Kelvane.Game.Meta.KeyChests;
 using Marvek.Kelvane.Game.Meta.Lobby;
 using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.Patrol;
@@ -34,6 +38,7 @@ public static class MainScene
         root.AddChild("Pooled objects").Add(new PrefabStorage { DictPrefab = CombatEffects.ByType });
         ShellLayout.OfflinePanel(root);
         UiEquipmentSystemBrain.Build(canvases);
+        MapLayout.Build(canvases.Popups);
         RewardShower.Build(canvases.Toast);
 
         UiController uiController = root.AddChild("Lobby screens").Add(new UiController
@@ -59,6 +64,13 @@ public static class MainScene
             PopupRewardEndGame = RewardPopupLayout.Build(canvases.Popups),
 
             // Cosmetics
+            ShopCharacter = CosmeticShopLayout.Build(canvases.Popups),
+            PopupChestKey = ChestRoomLayout.Build(canvases.Popups),
+            PopupShowRewards = PopupShowRewards.Build(canvases.Popups),
+
+            // Levels
+            UiWin = ResultLayout.Win(canvases.Popups),
+            UiLose = ResultLayout.Lose(canvases.Popups),
         });
 
         UiMarvekYennor uiMarvekYennor = root.AddChild("Game screens").Add(new UiMarvekYennor

@@ -110,10 +110,13 @@ internal sealed class DataBinder
         _ when type == typeof(string) => text,
         _ when type == typeof(int) && int.TryParse(text, out int number) => number,
         _ when type == typeof(Color) && Color.TryParse(text, out Color color) => color,
-        _ when type.IsEnum && Enum.TryParse(type, text, ignoreCase: true, out object? value) && Enum.IsDefined(type, value) => value,
+        _ when type.IsEnum && Enum.TryParse(type, text, ignoreCase: true, out object? value) && HasName(value) => value,
         _ when IsNamed(type) => check.Library.Find(type, text) ?? Refuse(check, $"there is no {type.Name} \"{text}\""),
         _ => Refuse(check, $"expected {Describe(type)}"),
     };
+
+    /// <summary>True for a declared value and for a combination of declared flags; any other prints as its number.</summary>
+    private static bool HasName(object enumValue) => !long.TryParse(enumValue.ToString(), out _);
 
     private static void CheckEntries(Field field, object value, ContentCheck check)
     {

@@ -15,6 +15,9 @@ public sealed partial class GameManager
     public IDataLevel? DataLevel { get; set; }
     public int? CurrentLevel => DataLevel?.GetCurrentLevel();
 
+    /// <summary>The level as the player is told it: the unlocked chapter, counted from 1.</summary>
+    public int DisplayLevel => YennorDataManager.Instance.GetUnlockedChapterLevel() + 1;
+
     private GameFSM? RunningMachine => IsLevelLoading ? null : GameStateController;
 
     public void RegisterLevelManager(LevelManager levelManager)
@@ -43,6 +46,18 @@ public sealed partial class GameManager
     }
 
     public void IncreaseLevel() => DataLevel?.IncreaseLevel();
+
+    /// <summary>True once: the first time it is asked at or past the level that is set remotely.</summary>
+    public bool TakeRatingPrompt(int defaultLevel)
+    {
+        if (PlayerDataManager.GetShowRate() || DisplayLevel < DravoRemoteConfig.GetIntConfig("config_show_rate_game", defaultLevel))
+        {
+            return false;
+        }
+
+        PlayerDataManager.SetShowRate();
+        return true;
+    }
 
     public void Revive() => LevelManager?.ResetLevelState();
 

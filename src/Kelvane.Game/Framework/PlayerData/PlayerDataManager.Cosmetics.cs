@@ -3,7 +3,7 @@ using Marvek.Kelvane.Game.Meta.Cosmetics;
 
 namespace Marvek.Kelvane.Game.Framework.PlayerData;
 
-public sealed partial class PlayerDataManager
+public sealed partial class PlayerDataManager : IDataSkin
 {
     /// <summary>The equipped id of a kind of cosmetic of which none is worn.</summary>
     public const int NoSkin = -1;
@@ -14,6 +14,7 @@ public sealed partial class PlayerDataManager
     private const string RewardProgressKey = "ProcessReceiveEndGame";
 
     public DataTextureSkin DataTextureSkin => Assets.Data<DataTextureSkin>();
+    public DataRewardEndGame DataRewardEndGame => Assets.Data<DataRewardEndGame>();
 
     public int GetCharSkin() => Preferences.GetInt(CharSkinKey);
 

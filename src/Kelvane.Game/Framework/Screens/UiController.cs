@@ -1,6 +1,9 @@
+using Marvek.Kelvane.Game.Framework.Results;
 using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Meta.CosmeticShop;
 using Marvek.Kelvane.Game.Meta.Cosmetics;
 using Marvek.Kelvane.Game.Meta.DailyReward;
+using Marvek.Kelvane.Game.Meta.KeyChests;
 using Marvek.Kelvane.Game.Meta.Lobby;
 using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.Quests;
@@ -35,6 +38,13 @@ public sealed class UiController : Behaviour
     public required PopupRewardEndGame PopupRewardEndGame { get; init; }
 
     // Cosmetics
+    public required ShopCharacter ShopCharacter { get; init; }
+    public required PopupChestKey PopupChestKey { get; init; }
+    public required PopupShowRewards PopupShowRewards { get; init; }
+
+    // Levels
+    public required UiWin UiWin { get; init; }
+    public required UiLose UiLose { get; init; }
 
     /// <summary>Tells the player, in a passing toast, why something cannot be had.</summary>
     public void PopupNotEnough(string text) => UiNotEnough.Init(text);
@@ -44,6 +54,8 @@ public sealed class UiController : Behaviour
         yield return Yielders.Get(delay);
         UiNavigationBar.ToggleIsTransiting(isToggle);
     }
+
+    public void OpenShopCharacter() => ShopCharacter.Show(true);
 
     public void OpenLuckyWheel() => LuckyWheel.Show(true);
 

@@ -3,13 +3,16 @@ namespace Marvek.Kelvane.Game.Meta.ChapterMap;
 /// <summary>The walk from one chapter's backdrop to the next one's, which slide by as the view follows the character.</summary>
 public sealed class ChapterTransition : Behaviour
 {
+    private const float BridgeRise = 50f;
+
     private float startX;
 
-    /// <summary>Holds the two backdrops side by side, and the character.</summary>
+    /// <summary>Holds the two backdrops side by side, the bridge across them and the character.</summary>
     public required Element Strip { get; init; }
 
     public required Image CurrentBg { get; init; }
     public required Image NextBg { get; init; }
+    public required Element Bridge { get; init; }
     public required MapCharacter Character { get; init; }
 
     public void TriggerTransition(MapTheme currentTheme, MapTheme nextTheme, Action onReachStop)
@@ -25,6 +28,7 @@ public sealed class ChapterTransition : Behaviour
             onReachStop();
         });
         startX = start.X;
+        Bridge.At(Screen.Width / 2f, start.Y + BridgeRise);
         OnLateFrame();
     }
 

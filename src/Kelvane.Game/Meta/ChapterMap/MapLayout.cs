@@ -73,6 +73,15 @@ public static class MapLayout
             strip.Image("lobby/cloud", 480f + i % 3 * 50f).At(Screen.Width / 2f + (i % 2 - 0.5f) * 70f, y);
         }
 
-        return page.Add(new ChapterTransition { Strip = strip, CurrentBg = current, NextBg = next, Character = MapCharacter.Build(strip) });
+        Image bridge = strip.Image("map/bridge", 2f * Screen.Width, 200f);
+        bridge.Fit = ImageFit.Repeat;
+        return page.Add(new ChapterTransition
+        {
+            Strip = strip,
+            CurrentBg = current,
+            NextBg = next,
+            Bridge = bridge,
+            Character = MapCharacter.Build(strip),
+        });
     }
 }

@@ -51,7 +51,7 @@ public static class CosmeticShopLayout
         Image header = card.Image("ui/header", CellWidth, CellHeader).At(Anchor.Top, 0f, -CellHeader / 2f);
         Button view = card.Tappable("Try on", 0f, 0f);
         view.Image("ui/circle", 0f).Tinted(Theme.Sand).Stretch();
-        Image icon = view.EmptyImage(0f).Stretch(40f, 6f, 40f, 6f);
+        Image icon = view.EmptyImage(0f).Stretch(left: 40f, right: 40f);
         return card.Add(new ItemSkinShop(kind, shop)
         {
             ImgBg = card,
@@ -66,7 +66,7 @@ public static class CosmeticShopLayout
             BtnEquip = Action("Equip", ButtonStyle.Green),
         });
 
-        KitButton Action(string caption, ButtonStyle style) => card.Button(caption, style, CellWidth - 40f, 86f);
+        KitButton Action(string caption, ButtonStyle style) => card.Button(caption, style, height: 88f);
     }
 
     private static ShopSkinChangerSample Stage(Element root)

@@ -1,13 +1,13 @@
 using System.Globalization;
 using Marvek.Kelvane.Game.Meta.Cosmetics;
+using Marvek.Kelvane.Game.Meta.Navigation;
 
 namespace Marvek.Kelvane.Game.Meta.CosmeticShop;
 
 /// <summary>A cosmetic's card in the shop: its picture tries it on, and its buttons unlock it, put it on or take it off.</summary>
 public sealed class ItemSkinShop(TypeEquipment kind, ShopCharacter shop) : Behaviour
 {
-    /// <summary>The room that a button takes, and the card's margin.</summary>
-    private const float ButtonPitch = 88f, Margin = 22f;
+    private const float LoneButtonHeight = 88f, StackedButtonHeight = 70f, Margin = 20f;
 
     private DataShop dataShop = null!;
 
@@ -39,18 +39,19 @@ public sealed class ItemSkinShop(TypeEquipment kind, ShopCharacter shop) : Behav
         BtnVideo.Caption.Text = $"{PlayerData.GetVideoSkinCount(kind, Id)}/{data.NumberVideoUnlock}";
 
         TypeUnlockSkin ways = isOwned ? TypeUnlockSkin.NONE : data.TypeUnlock;
-        float filled = Margin;
+        float height = BitOperations.PopCount((uint)ways) > 1 ? StackedButtonHeight : LoneButtonHeight;
+        float filled = Margin + 4f;
         Stack(BtnVideo, ways.HasFlag(TypeUnlockSkin.VIDEO));
         Stack(BtnCoin, ways.HasFlag(TypeUnlockSkin.COIN));
         Stack(BtnSpin, ways.HasFlag(TypeUnlockSkin.SPIN));
         Stack(BtnTakeOff, isWorn);
         Stack(BtnEquip, isOwned && !isWorn);
-        BtnView.Stretch(Margin, CosmeticShopLayout.CellHeader + 8f, Margin, filled + 6f);
+        BtnView.Stretch(Margin, CosmeticShopLayout.CellHeader + 4f, Margin, filled + 2f);
 
         void Stack(Button button, bool isShown)
         {
-            button.At(Anchor.Bottom, 0f, filled + ButtonPitch / 2f).SetActive(isShown);
-            filled += isShown ? ButtonPitch : 0f;
+            button.Sized(ImgBg.Size.X - 2f * Margin, height).At(Anchor.Bottom, 0f, filled + height / 2f).SetActive(isShown);
+            filled += isShown ? height : 0f;
         }
     }
 
@@ -73,6 +74,10 @@ public sealed class ItemSkinShop(TypeEquipment kind, ShopCharacter shop) : Behav
     private void GoToWheel()
     {
         shop.OnBackPressed();
+
+        // Through its tab, or the bar would never close the wheel again.
+        UiNavigationBar bar = Game.UiController.UiNavigationBar;
+        bar.OnClickBtnNavBar(bar.Tab(ButtonNavBarType.GACHA), isSound: false);
         Game.UiController.OpenLuckyWheel();
     }
 

@@ -17,6 +17,20 @@ public sealed class DataTextureSkin
     public required IReadOnlyList<Sprite> Masks { get; init; }
     public required IReadOnlyList<Rig> Pets { get; init; }
 
+    /// <summary>Checks that a cosmetic which other data names exists.</summary>
+    public static void Require(ContentCheck check, TypeEquipment kind, int id)
+    {
+        DataTextureSkin wardrobe = check.Library.Data<DataTextureSkin>();
+        int count = kind switch
+        {
+            TypeEquipment.Mask => wardrobe.Masks.Count,
+            TypeEquipment.Hat => wardrobe.Hats.Count,
+            TypeEquipment.Skin => wardrobe.Skins.Count,
+            _ => wardrobe.Pets.Count,
+        };
+        check.Require(id >= 0 && id < count, $"there is no {kind} {id}");
+    }
+
     public Sprite GetIcon(TypeEquipment typeEquipment, int id) => typeEquipment switch
     {
         TypeEquipment.Mask => Masks[id],

@@ -54,9 +54,7 @@ public sealed class PopupRewardEndGame : UICanvas
     public override void OnBackPressed()
     {
         base.OnBackPressed();
-
-        // A hero who is on stage behind the popup changes into the prize at once.
-        Game.LobbyManager.TogglePlayer(Game.LobbyManager.Stand.ActiveSelf);
+        Game.LobbyManager.RedressPlayer();
     }
 
     protected override void OnCreated()

@@ -21,11 +21,11 @@ public sealed class RewardProgress : Behaviour
         Element halo = parent.Group("Next reward").At(place.X, place.Y);
         halo.Rays(size * 2f, Theme.Amber.WithAlpha(0.6f));
         halo.Image("ui/circle", size * 1.3f).Tinted(Theme.Sand);
-        halo.Twinkles(new Vector2(size * 0.78f, size * 0.62f), (int)(size / 55f));
+        halo.Twinkles(new Vector2(size * 0.78f, size * 0.56f), (int)(size / 70f));
         Element prize = halo.Group("Prize").Bobbing(size * 0.025f);
         return halo.Add(new RewardProgress
         {
-            IconRewardBg = prize.EmptyImage(size).Tinted(Theme.Indigo * Theme.Lavender),
+            IconRewardBg = prize.EmptyImage(size).Tinted(Theme.Indigo),
             IconReward = prize.EmptyImage(size),
             TxtCoinReward = halo.Text("", 24f + size * 0.16f).At(0f, -size * 0.44f),
             Bar = bar,

@@ -22,6 +22,7 @@ public static class ChestRoomLayout
         GoldPurse.Build(root);
 
         Image keyRing = root.Image("ui/pill", 480f, 130f).Tinted(Theme.Ink.WithAlpha(0.8f)).At(0f, -615f);
+        root.Text("Pick a chest!", 56f).Tinted(Theme.PaleYellow).At(0f, ButtonY).Pulsing();
         return root.Add(new PopupChestKey
         {
             ImgIconReward = prize,
@@ -84,7 +85,7 @@ public static class ChestRoomLayout
             ObjRewardCoin = gold,
             ObjPrize = prize,
             ImgIconReward = prize.EmptyImage(220f).At(0f, 8f).Bobbing(6f),
-            TxtAmountCoin = place.Text("", 64f).Tinted(Theme.PaleYellow).At(0f, -78f).SpringingIn(0.1f).Hidden(),
+            TxtAmountCoin = place.Text("", 62f).At(0f, -104f).SpringingIn(0.1f).Hidden(),
             Burst = place.Sparkles(200f),
         });
     }

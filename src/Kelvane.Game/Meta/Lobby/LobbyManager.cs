@@ -65,6 +65,9 @@ public sealed class LobbyManager : Behaviour, ILobbyView
         }
     }
 
+    /// <summary>A hero who is on stage changes into what is equipped now.</summary>
+    public void RedressPlayer() => TogglePlayer(Stand.ActiveSelf);
+
     public Vector3 GetCurrentOffset() => ArrOffset[CurrentIndex];
 
     protected override void OnCreated() => App.Publish<ILobbyView>(this);
