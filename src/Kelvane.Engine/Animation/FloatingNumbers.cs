@@ -20,6 +20,9 @@ public sealed class FloatingNumbers : Renderer
 
     public float FontSize { get; set; } = 46f;
 
+    /// <summary>A number is left out when a fresh one of the same value stands within so many world units.</summary>
+    public float Spacing { get; init; }
+
     /// <summary>The numbers shown last, oldest first, faded or not.</summary>
     public IEnumerable<(int Value, Color Color)> Recent => numbers.Select(number => (number.Value, number.Color));
 
@@ -29,7 +32,7 @@ public sealed class FloatingNumbers : Renderer
     {
         // A blast that also hits a crowd off screen must not push out the numbers that can be seen.
         Camera camera = Camera.Main;
-        if (!camera.View.Expanded(2f).Contains(camera.ToPlane(position)))
+        if (!camera.View.Expanded(2f).Contains(camera.ToPlane(position)) || IsRepeat(position, value))
         {
             return;
         }
@@ -62,6 +65,19 @@ public sealed class FloatingNumbers : Renderer
                 layout.Draw(painter.List, place, 0.5f, number.Color.Faded(Math.Min(1f, (1f - t) / FadeShare)), Theme.Ink);
             }
         }
+    }
+
+    private bool IsRepeat(Vector3 position, int value)
+    {
+        foreach (Number number in numbers)
+        {
+            if (number.Value == value && Time.Now - number.Born < Life / 2f && Vector3.Distance(number.Position, position) < Spacing)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private readonly record struct Number(

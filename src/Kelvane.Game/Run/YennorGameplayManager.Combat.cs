@@ -9,6 +9,7 @@ public sealed partial class YennorGameplayManager : ICombatRun
     private const int FirstEnemyLayer = -999;
     private const float HeavyDamage = 100f;
     private const float CrushingDamage = 1000f;
+    private const float SmallestNumber = 0.7f;
 
     private static readonly Color HeavyColor = Color.Hex(0xffeb04);
     private static readonly Color CrushingColor = Color.Hex(0xff0000);
@@ -27,7 +28,7 @@ public sealed partial class YennorGameplayManager : ICombatRun
         if (damage > 0f)
         {
             Color color = damage >= CrushingDamage ? CrushingColor : damage >= HeavyDamage ? HeavyColor : Color.White;
-            DmgNumber.Spawn(position, (int)damage, color);
+            DmgNumber.Spawn(position, (int)damage, color, float.Lerp(SmallestNumber, 1f, Math.Min(damage / HeavyDamage, 1f)));
         }
     }
 

@@ -6,6 +6,7 @@ using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Game.Run.Hero;
 using Marvek.Kelvane.Game.Run.Progress;
 using Marvek.Kelvane.Game.Run.Skills;
+using Marvek.Kelvane.Game.Run.Waves;
 using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tools.Screens;
@@ -18,8 +19,8 @@ internal sealed class SkillScreens : IScreenSet
     /// <summary>For each attack, the seconds after its first hit at which it shows best.</summary>
     private static readonly IReadOnlyList<(string Key, float Moment)> Attacks =
     [
-        ("kunai", 0.1f), ("revolver", 0.5f), ("shotgun", 0.02f), ("sword", 0.1f), ("blades", 1.5f), ("drone-a", 0.45f),
-        ("rocket", 0.1f), ("bottle", 0.75f), ("barrier", 1f), ("pillar", 0.3f), ("lightning", 0.25f), ("frost", 0.45f),
+        ("kunai", 0.1f), ("revolver", 0.5f), ("shotgun", 0f), ("sword", 0.1f), ("blades", 0.7f), ("drone-a", 0.3f),
+        ("rocket", 0.16f), ("bottle", 1.2f), ("barrier", 1f), ("pillar", 0.3f), ("lightning", 0.36f), ("frost", 0.42f),
     ];
 
     public IEnumerable<StagedScreen> Screens =>
@@ -33,28 +34,30 @@ internal sealed class SkillScreens : IScreenSet
         new("choice-offer", game => Choose(game, Equip(Start(game), 1, "kunai", "rocket", "fitness-guide"))),
         new("choice-evolution", game => Choose(game, Equip(Start(game), TopLevel, "rocket", "power-ammo"))),
         new("choice-coins", game => Choose(game, Equip(Start(game), TopLevel,
-            "kunai", "blades", "rocket", "bottle", "pillar", "frost",
-            "exp-scroll", "energy-core", "sport-shoes", "thick-vest", "oil-ticket", "power-ammo"))),
+            "kunai", "blades", "drone-a", "bottle", "pillar", "frost",
+            "exp-scroll", "energy-core", "sport-shoes", "thick-vest", "power-ammo", "enhanced-magnet"))),
     ];
 
     private static StagedScreen Fight(string name, string key, int level, float moment) => new($"skill-{name}", game =>
     {
-        PlayerController player = Start(game);
+        PlayerController player = Start(game, chapter: 0);
+        GameplayTimer timeline = YennorGameplayManager.Instance.GameplayTimer;
+        timeline.PauseCounting();
         PlayerSkill skill = player.Grant(key, level);
         player.WeaponAttackManager.Enabled = skill == player.WeaponAttackManager.CurrentAttack;
         game.Steer(new Vector2(0.6f, 0.8f));
         game.Advance(0.3f);
         game.Steer(Vector2.Zero);
-        Surround(player, 30);
+        Surround(player, 35, nearest: key is "sword" or "blades" or "barrier" ? 3.5f : 7f);
         AdvanceToHit(game);
         game.Advance(moment);
+        timeline.ResumeCounting();
     });
 
     private static PlayerController Start(GameDriver game, int chapter = 1)
     {
         PlayerController player = game.StartRun(chapter).Player!;
         player.PlayerLevel.IsLock = true;
-        player.SetIsInvulnerable(true);
         return player;
     }
 
@@ -64,10 +67,10 @@ internal sealed class SkillScreens : IScreenSet
         return player;
     }
 
-    private static void Surround(PlayerController player, int count)
+    private static void Surround(PlayerController player, int count, float nearest = 7f)
     {
-        player.SpawnCrowd("rattler", count, 7f, 20f);
-        player.SpawnCrowd("shellback", count, 7f, 20f);
+        player.SpawnCrowd("rattler", count, nearest, 16f);
+        player.SpawnCrowd("shellback", count, nearest, 16f);
     }
 
     private static void AdvanceToHit(GameDriver game)

@@ -17,6 +17,8 @@ public sealed class CombatEffects
 /// <summary>A pooled effect made of pictures and layers of particles, over a burning field if it has one.</summary>
 public sealed class EffectStyle
 {
+    private const int UnderWarnings = -2;
+
     public EffectStyle() => Template = new Template("Effect", Build);
 
     public required float Seconds { get; init; }
@@ -38,7 +40,7 @@ public sealed class EffectStyle
         if (Field is { } field)
         {
             root.Add(new DotFieldController { OwnerID = OwnerID.PLAYER, Radius = field.Radius, Cooldown = field.Cooldown });
-            root.Add(new BurningGround(field, Seconds, layers) { Layer = SortLayer.Decal });
+            root.Add(new BurningGround(field, Seconds, layers) { Layer = SortLayer.Decal, Order = UnderWarnings });
         }
         else
         {

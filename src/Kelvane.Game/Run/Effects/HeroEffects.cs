@@ -19,6 +19,11 @@ internal static class HeroEffects
         Bursts.Wave("fx/ring", Cyan, 1f, 9f, 0.6f),
         Bursts.Rise("fx/star", Gold, 14, 1.8f, 1f)));
 
+    public static Template Evolution { get; } = Bursts.Pooled("Evolution", 1.1f, root => root.Emitting(
+        Bursts.Wave("fx/ring", Theme.Purple, 2f, 16f, 0.6f),
+        Bursts.Scatter("fx/spark", Gold, 20, 40f, 2f) with { FacesTravel = true },
+        Bursts.Rise("fx/star", Gold, 18, 3f, 1.3f)));
+
     /// <summary>Adds one switched-off effect for each kind of pick-up.</summary>
     public static Dictionary<CollectibleType, SceneObject> AddPickUps(SceneObject hero)
     {

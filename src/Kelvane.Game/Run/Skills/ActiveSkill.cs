@@ -14,6 +14,8 @@ public abstract class ActiveSkill(ActiveSkillSettings settings) : PlayerSkill(se
     /// <summary>Shots fly at the height of an enemy's body.</summary>
     protected const float ShotHeight = 1f;
 
+    private const float ArmLength = 0.8f;
+
     private float currentTimer;
 
     protected static EntityStore Entities => CombatWorld.Instance.Entities;
@@ -22,7 +24,7 @@ public abstract class ActiveSkill(ActiveSkillSettings settings) : PlayerSkill(se
     protected float Damage => settings.Damage[CurrentLevel];
 
     /// <summary>Where projectiles leave the player.</summary>
-    protected virtual Vector3 SpawnPos => Owner.Position with { Y = ShotHeight };
+    protected Vector3 SpawnPos => Owner.Position with { Y = ShotHeight };
 
     protected static void Play(GameSound sound) => SoundManager.Instance.PlayFxSound(sound);
 
@@ -52,6 +54,10 @@ public abstract class ActiveSkill(ActiveSkillSettings settings) : PlayerSkill(se
         Vector3 direction = (DetectEnemySystem.GetClosestEnemy(here, here) - here).Set(y: 0f).Normalized();
         return direction == Vector3.Zero ? null : direction;
     }
+
+    /// <summary>Launches a straight projectile from the hero's hand, clear of the face.</summary>
+    protected Entity Shoot(EntityTemplate template, Vector3 direction, TrailType trail) =>
+        Shoot(template, SpawnPos + ArmLength * direction, direction, trail);
 
     protected Entity Shoot(EntityTemplate template, Vector3 position, Vector3 direction, TrailType trail)
     {

@@ -1,4 +1,6 @@
+using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Meta.Equipment;
+using Marvek.Kelvane.Game.Run.Effects;
 using Marvek.Kelvane.Game.Run.Hero;
 using Marvek.Kelvane.Game.Run.Skills.Data;
 using Marvek.Kelvane.Game.Run.Skills.Weapons;
@@ -98,7 +100,17 @@ public sealed partial class PlayerSkillManager : Behaviour
         }
 
         skill.OnUpgrade();
-        if (skill.IsMaxLevel() && skill.SkillRequiredToMaxLvl is { } partner && listCurrentActive.Contains(partner))
+        if (skill.IsMaxLevel())
+        {
+            Evolve(skill);
+        }
+    }
+
+    private void Evolve(PlayerSkill skill)
+    {
+        SimplePool.Spawn(HeroEffects.Evolution, Owner.Position, Quaternion.Identity);
+        SoundManager.Instance.PlayFxSound(Assets.Clip("evolve"));
+        if (skill.SkillRequiredToMaxLvl is { } partner && listCurrentActive.Contains(partner))
         {
             Remove(partner);
         }

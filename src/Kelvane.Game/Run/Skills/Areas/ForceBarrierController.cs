@@ -27,7 +27,7 @@ public sealed class ForceBarrierSettings : ActiveSkillSettings
 
     public override PlayerSkill Build(SceneObject root)
     {
-        var disc = new SpriteRenderer(Visual) { Layer = SortLayer.Decal, Order = 1, Spin = -25f };
+        var disc = new SpriteRenderer(Visual) { Layer = SortLayer.Decal, Order = -1, Spin = -25f };
         root.AddChild("Disc").Add(disc).Owner.LocalScale = Vector3.Zero;
         return root.Add(new ForceBarrierController(this, disc));
     }

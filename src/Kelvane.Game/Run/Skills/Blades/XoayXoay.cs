@@ -24,8 +24,8 @@ public sealed class XoayXoay(BladeStyle style, SpriteRenderer visual, Trail trai
 
     public static XoayXoay Build(SceneObject root, BladeStyle style)
     {
-        var visual = new SpriteRenderer(style.Levels[0].Visual) { Layer = SortLayer.Projectile, Spin = SpinSpeed };
-        var trail = new Trail(Assets.Sprite("fx/trail")) { Life = TrailSeconds };
+        var visual = new SpriteRenderer(style.Levels[0].Visual) { Layer = SortLayer.Projectile, Order = -1, Spin = SpinSpeed };
+        var trail = new Trail(Assets.Sprite("fx/trail")) { Life = TrailSeconds, Order = visual.Order - 1 };
         return root.Add(new XoayXoay(style, root.AddChild("Visual").Add(visual), root.Add(trail)));
     }
 

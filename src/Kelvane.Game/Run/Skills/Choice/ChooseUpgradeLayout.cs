@@ -33,8 +33,8 @@ public static class ChooseUpgradeLayout
             .SpringingIn((index + 1) * DealSeconds);
         card.Image("ui/panel", CardWidth, CardHeight).Tinted(Theme.Cream);
         Image band = card.Image("ui/header", CardWidth, BandHeight).At(Anchor.Top, 0f, -BandHeight / 2f);
-        Image disc = card.Image("ui/circle", 224f).Tinted(Theme.Sand).At(0f, 96f);
-        Image rays = disc.Rays(310f, Theme.Amber);
+        Image disc = card.Image("ui/circle", 224f).Tinted(Theme.Sand).At(0f, 90f);
+        Image rays = disc.Rays(268f, Theme.Amber);
         Image icon = disc.EmptyImage(200f).Bobbing(5f);
         Image newTag = card.Box(112f, 56f, Theme.Red).At(Anchor.TopRight, -70f, -BandHeight - 36f);
         newTag.Text("NEW", Theme.SmallSize);

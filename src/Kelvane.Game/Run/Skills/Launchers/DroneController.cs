@@ -12,7 +12,7 @@ public sealed class DroneController(DroneSettings settings, SpriteRenderer drone
 {
     private const float FullTurn = 360f, BlastRadius = 4f, LeadingBlastRadius = 3f, MaxLerpFactor = 2f;
     private const int LeastBend = 20, MostBend = 60;
-    private const float BobHeight = 0.25f, BobRate = 4f, LeanPerUnit = 9f, MostLean = 20f;
+    private const float BobHeight = 0.25f, BobRate = 4f, LeanPerUnit = 9f, MostLean = 20f, BayDrop = 1.2f;
 
     private Vector3 hover;
     private bool isAttacking;
@@ -89,10 +89,11 @@ public sealed class DroneController(DroneSettings settings, SpriteRenderer drone
     {
         Vector3 landing = settings.DrawLanding(Owner.Position, offsetAngle, sweepAngle);
         int bend = Rng.Range(LeastBend, MostBend) * (Rng.Range(0, 2) == 0 ? -1 : 1);
-        Vector3 transit = MarvekBurstMath.GetRotatedPoint(hover, LobSettings.DrawArcPoint(hover, landing), bend);
+        Vector3 bay = hover - BayDrop * Vector3.UnitY;
+        Vector3 transit = MarvekBurstMath.GetRotatedPoint(bay, LobSettings.DrawArcPoint(bay, landing), bend);
         Entity bullet = Entities.LaunchArc(
             template,
-            new DroneBulletMovement(hover, landing, transit),
+            new DroneBulletMovement(bay, landing, transit),
             new Explosion(blastRadius, Damage, FxType.SMALL_EXPLOSION_RED, ExplodeSoundType.DRONE_HIT),
             Player.PlayerPrefabStorage.TargetLandingEntityPrefab);
         Entities.Add(bullet, new OwnerId(OwnerID.PLAYER));

@@ -6,7 +6,7 @@ namespace Marvek.Kelvane.Game.Run.Skills.Launchers;
 /// <summary>The tuning of a drone.</summary>
 public sealed class DroneSettings : LobSettings
 {
-    private const float ShadowWidth = 1f;
+    private const float ShadowWidth = 1f, BodyScale = 1.45f;
 
     public required Sprite NormalDrone { get; init; }
 
@@ -39,6 +39,7 @@ public sealed class DroneSettings : LobSettings
     public override PlayerSkill Build(SceneObject root)
     {
         var body = new SpriteRenderer(NormalDrone) { Layer = SortLayer.Projectile, Order = -2, ShadowWidth = ShadowWidth };
+        root.LocalScale = new Vector3(BodyScale);
         return root.Add(new DroneController(this, root.AddChild("Drone").Add(body)));
     }
 }

@@ -58,7 +58,7 @@ public sealed class RocketController(RocketSettings settings) : ActiveSkill(sett
             : (prefabs.RocketPrefab, RocketRadius, FxType.ROCKET_EXPLOSION);
         Play(GameSound.ROCKET_LAUNCH);
         Vector3 direction = DirectionToClosest() ?? OrbiskExtensions.GetVectorFromAngle(Rng.Range(0, 360));
-        Entity rocket = Shoot(template, SpawnPos, direction, TrailType.ROCKET_TRAIL);
+        Entity rocket = Shoot(template, direction, TrailType.ROCKET_TRAIL);
         Entities.Add(rocket, new Explosion(radius, Damage, blast, ExplodeSoundType.ROCKET_HIT));
     }
 }

@@ -55,6 +55,6 @@ public sealed class KnifeAttack(KnifeSettings settings) : WeaponAttack(settings)
         }
 
         BulletAuthoring knife = IsMaxLevel() ? prefabs.MaxKnifeEntityPrefab : prefabs.KnifeEntityPrefab;
-        Shoot(knife, SpawnPos, DirectionToClosest() ?? Forward, settings.TrailType);
+        Shoot(knife, DirectionToClosest() ?? Forward, settings.TrailType);
     }
 }

@@ -5,8 +5,9 @@ namespace Marvek.Kelvane.Game.Run.Skills.Weapons;
 /// <summary>Shows the main weapon on the hero: a blade in the rig's hand, or one or two guns that turn with the heading.</summary>
 public sealed class WeaponHolder(RigRenderer body) : Renderer
 {
-    private const float GripHeight = 0.75f, GripDistance = 0.45f, BarrelHeight = 0.35f, SecondGunShift = 0.55f;
+    private const float GripHeight = 0.8f, GripDistance = 0.7f, BarrelHeight = 0.35f, SecondGunShift = 0.55f;
     private const float RecoilDistance = 0.25f, RecoilSeconds = 0.12f, FlashSeconds = 0.06f, FlashScale = 0.5f;
+    private const float GunScale = 1.3f, AwayHeading = 0.5f;
     private static readonly Color FlashColor = Color.Hex(0xffe066);
 
     private readonly Sprite flash = Assets.Sprite("fx/burst");
@@ -60,8 +61,9 @@ public sealed class WeaponHolder(RigRenderer body) : Renderer
         float sinceShot = (float)(Time.Now - firedAt);
         Vector3 recoil = RecoilDistance * Math.Max(0f, 1f - sinceShot / RecoilSeconds) * heading;
         Vector2 direction = painter.Heading(heading);
-        var upright = new Vector2(1f, body.FlipX ? -1f : 1f);
-        painter.Draw(sprite, Grip(isAdditionalGun) - recoil, upright, direction, body.Color.Pack(), body.Layer, body.Order + 1);
+        var upright = GunScale * new Vector2(1f, body.FlipX ? -1f : 1f);
+        int order = body.Order + (heading.Z > AwayHeading ? -1 : 1);
+        painter.Draw(sprite, Grip(isAdditionalGun) - recoil, upright, direction, body.Color.Pack(), body.Layer, order);
         if (sinceShot < FlashSeconds)
         {
             painter.Draw(flash, Muzzle(isAdditionalGun), new Vector2(FlashScale), direction, FlashColor.Pack(), SortLayer.Projectile);

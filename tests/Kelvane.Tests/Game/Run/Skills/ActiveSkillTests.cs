@@ -84,7 +84,7 @@ public sealed class ActiveSkillTests : SkillTest
 
     [Theory]
     [InlineData("pillar", 0, 0f, 9f, 1)]
-    [InlineData("pillar", 0, 0f, -9f, 0)]
+    [InlineData("pillar", 0, 9f, 0f, 0)]
     [InlineData("pillar", 3, -12f, 0f, 1)]
     [InlineData("lightning", 5, 0f, 19f, 1)]
     [InlineData("frost", 5, 0f, 16f, 0)]

@@ -44,7 +44,7 @@ public sealed class WeaponTests : SkillTest
     public void TheEvolvedKunaiStreamsInSilence()
     {
         Only("kunai", 6);
-        Assert.InRange(Launches<MoveDirection>(3f).Count, 22, 28);
+        Assert.Equal(Settings<KnifeSettings>("kunai").TimeBetweenKnife[6], 3f / Launches<MoveDirection>(3f).Count, 0.02f);
         Assert.Equal(0, Game.App.Audio.TimesPlayed("throw-kunai"));
     }
 
