@@ -33,6 +33,7 @@ public sealed class BossTests : FieldTest
     public void AnEarlyBossBringsOnlyItsShareOfHealth()
     {
         Start();
+        Player.WeaponAttackManager.Enabled = false;
         Timer.Apply(new() { TimeInSeconds = 0, IsSpawnColosseum = true, BossHealthShare = 0.25f });
         Game.AdvanceUntil(() => Manager.CurrentBoss is not null);
 

@@ -38,6 +38,7 @@ public sealed class BossRewardTests : RunScreenTest
     public void TheOtherRewardsDoWhatTheySay()
     {
         Start(0, Sprouts(5));
+        Player.WeaponAttackManager.Enabled = false;
         Timer.EnemySpawnerManager.ChangeEnemiesSpawnRange(35f, 40f);
         Player.PlayerStats.SetHealth(10f);
         Game.Advance(1f);
