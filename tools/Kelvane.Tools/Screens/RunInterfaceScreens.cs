@@ -32,6 +32,11 @@ internal sealed class RunInterfaceScreens : IScreenSet
             game.Tap("Home");
         }),
         MidRun("revive", (game, _) => game.Fall()),
+        MidRun("revive-too-late", (game, _) =>
+        {
+            game.Fall();
+            game.Advance(5f);
+        }),
         MidRun("reward-chest", (_, run) => run.Player!.PlayerItemFinder.OnCollectItem(CollectibleType.BOSS_REWARD, 1)),
         MidRun("end-win", (game, _) => game.WinRun()),
         MidRun("end-lose", (game, _) => game.LoseRun()),

@@ -18,12 +18,15 @@ public static class ReviveLayout
         dial.Image("ui/circle", 320f).Tinted(Theme.Cream);
         dial.Image("icons/heart", 270f).At(0f, -10f).Pulsing(0.06f, 1f);
 
-        popup.InkText("Get back up with full health!", 44f).Sized(760f, 70f).At(Anchor.Top, 0f, -690f);
+        Element offer = popup.Group("Offer").Stretch();
+        offer.InkText("Get back up with full health!", 44f).Sized(760f, 70f).At(Anchor.Top, 0f, -690f);
         return root.Add(new UiRevive
         {
             ImgFill = fill,
             TxtCountdown = dial.Text("", 130f).At(0f, 4f),
-            BtnRevive = popup.VideoButton("Revive", 540f, 156f).At(Anchor.Bottom, 0f, 270f).Pulsing(),
+            Offer = offer,
+            TooLate = popup.InkText("Time's up!", Theme.TitleSize).At(Anchor.Bottom, 0f, 320f).SpringingIn(),
+            BtnRevive = offer.VideoButton("Revive", 540f, 156f).At(Anchor.Bottom, 0f, 270f).Pulsing(),
             BtnNothanks = popup.DeclineButton().At(Anchor.Bottom, 0f, 110f),
         });
     }

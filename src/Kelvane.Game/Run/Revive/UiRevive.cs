@@ -13,6 +13,8 @@ public sealed class UiRevive : RunScreen
     public required Label TxtCountdown { get; init; }
     public required Button BtnRevive { get; init; }
     public required Button BtnNothanks { get; init; }
+    public required Element Offer { get; init; }
+    public required Element TooLate { get; init; }
 
     public override void Show(bool isShown, bool isHideMain = true)
     {
@@ -34,7 +36,7 @@ public sealed class UiRevive : RunScreen
 
     private IEnumerator<Wait> CountDown()
     {
-        BtnRevive.SetActive(true);
+        ToggleOffer(true);
         ImgFill.StopTweens();
         ImgFill.FillAmount = 1f;
         ImgFill.TweenFill(0f, OfferSeconds).Eased(Ease.Linear);
@@ -46,7 +48,13 @@ public sealed class UiRevive : RunScreen
         }
 
         TxtCountdown.Text = "0";
-        BtnRevive.SetActive(false);
+        ToggleOffer(false);
+    }
+
+    private void ToggleOffer(bool isOpen)
+    {
+        Offer.SetActive(isOpen);
+        TooLate.SetActive(!isOpen);
     }
 
     private void OnVideoReward()
