@@ -74,7 +74,7 @@ public static class ResultLayout
         {
             Image drop = rain.Image("ui/pill", 7f, 70f).Tinted(Theme.Lavender.WithAlpha(0.35f));
             drop.Add(new Raindrop(1300f + i % 5 * 160f));
-            drop.InRow(i, Raindrops, Screen.Width / Raindrops, i * 733f % Screen.Height - Screen.Height / 2f);
+            drop.InRow(i, Raindrops, Screen.Width / Raindrops, i * i * 137f % Screen.Height - Screen.Height / 2f);
         }
 
         for (int i = 0; i < 4; i++)

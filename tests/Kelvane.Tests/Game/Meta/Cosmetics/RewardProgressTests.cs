@@ -1,0 +1,35 @@
+namespace Marvek.Kelvane.Tests.Game.Meta.Cosmetics;
+
+public sealed class RewardProgressTests
+{
+    [Theory]
+    [InlineData(0, 0, "33%", 0, 1, false)]
+    [InlineData(99, 1, "66%", 0, 2, false)]
+    [InlineData(1, 2, "100%", 1, 0, true)]
+    [InlineData(1, 5, "100%", 1, 0, true)]
+    public void Each_opening_is_a_step_and_the_last_brings_the_offer_even_after_closing(
+        int index, int steps, string percent, int indexAfter, int stepsAfter, bool isOffered)
+    {
+        using var game = new GameDriver();
+        PlayerDataManager player = PlayerDataManager.Instance;
+        player.SetCurrentIndexRewardEndGame(index);
+        game.OpenRewardProgress(steps);
+        game.TapAndSettle("Continue");
+
+        UiController ui = GameManager.Instance.UiController;
+        Assert.Equal((percent, isOffered), (ui.PopupShowRewards.Progress.Bar.Caption.Text, ui.PopupRewardEndGame.IsShow));
+        Assert.Equal((indexAfter, stepsAfter), (player.GetCurrentIndexRewardEndGame(), player.GetProcessReceiveRewardEndGame()));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_rating_flag_goes_by_the_unlocked_chapter(int ratingLevel, bool isSet)
+    {
+        using var game = new GameDriver();
+        game.Save.WriteText("remote-config.json", $$"""{"config_show_rate_game": {{ratingLevel}}}""");
+        YennorDataManager.Instance.SetUnlockedChapterLevel(1);
+        game.OpenRewardProgress(steps: 0);
+        Assert.Equal(isSet, PlayerDataManager.Instance.GetShowRate());
+    }
+}
