@@ -50,7 +50,8 @@ public sealed partial class GameManager
     /// <summary>True once: the first time it is asked at or past the level that is set remotely.</summary>
     public bool TakeRatingPrompt(int defaultLevel)
     {
-        if (PlayerDataManager.GetShowRate() || DisplayLevel < DravoRemoteConfig.GetIntConfig("config_show_rate_game", defaultLevel))
+        int ratingLevel = DravoRemoteConfig.GetIntConfig("config_show_rate_game", defaultLevel);
+        if (PlayerDataManager.GetShowRate() || DisplayLevel < ratingLevel)
         {
             return false;
         }

@@ -4,7 +4,7 @@ using Marvek.Kelvane.Game.Meta.Cosmetics;
 
 namespace Marvek.Kelvane.Game.Framework.Results;
 
-/// <summary>A level's victory popup: its gold is taken plainly or multiplied by the moving bar, and the level loads again.</summary>
+/// <summary>A level's victory popup: its gold is taken plainly or multiplied by the moving bar.</summary>
 public sealed class UiWin : UICanvas
 {
     private const int DefaultRatingLevel = 4;

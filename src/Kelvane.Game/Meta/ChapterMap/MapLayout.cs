@@ -56,7 +56,8 @@ public static class MapLayout
         Image boss = spot.EmptyImage(BossSize).At(side * 150f, 90f).Bobbing(6f, 1.6f);
         boss.LocalScale = new Vector3(-side, 1f, 1f);
         Image stone = spot.EmptyImage(StoneSize);
-        return new Point { Place = place, Glow = glow, Boss = boss, Stone = stone, TxtDisplayLvl = stone.Text("", 58f).At(0f, -4f) };
+        Label number = stone.Text("", 58f).At(0f, -4f);
+        return new Point { Place = place, Glow = glow, Boss = boss, Stone = stone, TxtDisplayLvl = number };
     }
 
     private static ChapterTransition Transition(Element page)

@@ -1,10 +1,9 @@
-using System.Globalization;
 using Marvek.Kelvane.Game.Meta.Cosmetics;
 using Marvek.Kelvane.Game.Meta.Navigation;
 
 namespace Marvek.Kelvane.Game.Meta.CosmeticShop;
 
-/// <summary>A cosmetic's card in the shop: its picture tries it on, and its buttons unlock it, put it on or take it off.</summary>
+/// <summary>A cosmetic's card: its picture tries it on, and its buttons unlock it, put it on or take it off.</summary>
 public sealed class ItemSkinShop(TypeEquipment kind, ShopCharacter shop) : Behaviour
 {
     private const float LoneButtonHeight = 88f, StackedButtonHeight = 70f, Margin = 20f;
@@ -95,7 +94,7 @@ public sealed class ItemSkinShop(TypeEquipment kind, ShopCharacter shop) : Behav
     }
 
     private void AskForVideo() =>
-        OrbiskAdManager.ShowAdsReward(OnRewardedVideo, string.Format(CultureInfo.InvariantCulture, Helper.VideoShopGeneral, kind));
+        OrbiskAdManager.ShowAdsReward(OnRewardedVideo, string.Format(Helper.VideoShopGeneral, kind));
 
     private void OnRewardedVideo()
     {

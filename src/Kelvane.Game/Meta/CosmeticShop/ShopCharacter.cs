@@ -71,7 +71,8 @@ public sealed class ShopCharacter : UICanvas
 
     /// <summary>Refreshes a kind's cells and stays on its page.</summary>
     public void ReloadLayout(TypeEquipment kind) =>
-        Contents.Single(content => content.TypeEquipment == kind).InitContent(DataShopSkin.GetDataShop(kind), isRestPosTab: false);
+        Contents.Single(content => content.TypeEquipment == kind)
+            .InitContent(DataShopSkin.GetDataShop(kind), isRestPosTab: false);
 
     public void SetupTabBottom(int currentTab, int countTab) => PageIndicator.Setup(currentTab, countTab);
 

@@ -2,7 +2,7 @@ using Marvek.Kelvane.Game.Meta.Cosmetics;
 
 namespace Marvek.Kelvane.Game.Meta.KeyChests;
 
-/// <summary>The room of chests that cost a key each. Videos give more keys, and the first one puts the big prize in reach.</summary>
+/// <summary>The room of chests that cost a key each. Videos give more keys, and the first brings the big prize.</summary>
 public sealed class PopupChestKey : UICanvas
 {
     public const int KeysPerVideo = 3;
