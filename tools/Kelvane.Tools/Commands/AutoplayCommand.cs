@@ -7,11 +7,12 @@ namespace Marvek.Kelvane.Tools.Commands;
 internal sealed class AutoplayCommand() : ToolCommand("autoplay", "Lets a bot play without a window, once for each seed.")
 {
     private readonly Option<bool> arena = new("--arena") { Description = "Plays arena matches." };
+    private readonly Option<int?> chapter = new("--chapter") { Description = "Plays a chapter, from 1.", HelpName = "N" };
     private readonly Option<bool> idle = new("--idle") { Description = "The bot never moves." };
     private readonly Option<int> seeds =
         new("--seeds") { Description = "Plays the seeds from 1 to K.", HelpName = "K", DefaultValueFactory = _ => 1 };
 
-    public override IEnumerable<Option> Options => [arena, seeds, idle];
+    public override IEnumerable<Option> Options => [arena, chapter, seeds, idle];
 
     public override ToolResult Run(ParseResult given)
     {
@@ -20,8 +21,11 @@ internal sealed class AutoplayCommand() : ToolCommand("autoplay", "Lets a bot pl
             throw new ToolException("--seeds must be 1 or more.");
         }
 
-        return given.GetValue(arena)
-            ? ArenaAutoplay.Run(given.GetValue(seeds), given.GetValue(idle))
-            : throw new ToolException("Say what to play: --arena.");
+        return (given.GetValue(arena), given.GetValue(chapter)) switch
+        {
+            (true, null) => ArenaAutoplay.Run(given.GetValue(seeds), given.GetValue(idle)),
+            (false, >= 1 and int number) => RunAutoplay.Run(number - 1, given.GetValue(seeds), given.GetValue(idle)),
+            _ => throw new ToolException("Say what to play: either --arena, or --chapter with a number from 1."),
+        };
     }
 }
