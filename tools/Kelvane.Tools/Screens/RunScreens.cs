@@ -15,6 +15,7 @@ internal sealed class RunScreens : IScreenSet
         new("run-start", game => Start(game, 0)),
         new("run-hurt", ShowWound),
         new("run-colosseum", ShowColosseumRising),
+        new("run-last-blow", ShowLastBlow),
         .. Enum.GetValues<CollectibleType>().Where(type => type != CollectibleType.BOSS_REWARD).Select(type =>
             new StagedScreen($"run-pick-up-{type.ToString().ToLowerInvariant()}", game => ShowPickUp(game, type))),
         .. Enumerable.Range(0, Chapters).Select(i => new StagedScreen($"chapter-{i + 1}", game => ShowHorde(game, i))),
@@ -53,6 +54,16 @@ internal sealed class RunScreens : IScreenSet
         YennorGameplayManager run = Start(game, 0);
         run.GameplayTimer.Apply(run.GameplayTimer.Chapter.OrderedEvents.Last());
         game.Advance(1.6f);
+    }
+
+    private static void ShowLastBlow(GameDriver game)
+    {
+        Start(game, 0);
+        var boss = game.StartBossFight(isFinal: true);
+        game.Advance(1f);
+        CombatWorld.Instance.DetectEnemySystem.OverlapDamage(boss.Owner.Position, 1f, boss.BossStats.CurrentHealth - 1f);
+        game.AdvanceUntil(() => boss.BossStats.IsDead);
+        game.Advance(0.25f);
     }
 
     private static void ShowWound(GameDriver game)
