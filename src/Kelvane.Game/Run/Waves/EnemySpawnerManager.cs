@@ -77,8 +77,9 @@ public sealed class EnemySpawnerManager : Behaviour
 
     public void SpawnPortalBoss() => SimplePool.Spawn(BossEffects.Portal, BossSpawnPos, Quaternion.Identity);
 
-    public BossController SpawnBoss(float healthShare) => BossTemplate.For(chapter.ArrBossPrefabs[CurrentBossIndex++], healthShare)
-        .Instantiate(BossSpawnPos, Quaternion.Identity, Manager.Owner);
+    public BossController SpawnBoss(float healthShare) =>
+        BossTemplate.For(chapter.ArrBossPrefabs[CurrentBossIndex++], healthShare)
+            .Instantiate(BossSpawnPos, Quaternion.Identity, Manager.Owner);
 
     protected override void OnFrame()
     {
