@@ -72,7 +72,8 @@ internal sealed class RewardScreens : IScreenSet
     private static void ShowPrize(GameDriver game, TypeEquipment kind, TypeDialogReward mode)
     {
         Open(game, "Wheel tab");
-        GameManager.Instance.UiController.OpenPopupReward(new RewardEndGame { Type = kind, Id = 4, NumberCoinReplace = 600 }, mode);
+        var prize = new RewardEndGame { Type = kind, Id = 4, NumberCoinReplace = 600 };
+        GameManager.Instance.UiController.OpenPopupReward(prize, mode);
         game.Advance(1.5f);
     }
 }

@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Meta.Rewards;
 
 namespace Marvek.Kelvane.Game.Meta.Cosmetics;
@@ -9,6 +10,7 @@ public static class RewardPopupLayout
     {
         Element root = parent.Page("Cosmetic reward");
         root.Scrim().Tinted(Theme.Ink.WithAlpha(0.93f));
+        root.Confetti();
         Element prize = root.Group("Prize").At(0f, 130f).SpringingIn();
         prize.Image("fx/glow", 1400f).Tinted(Theme.Purple.WithAlpha(0.8f));
         prize.Rays(1400f, Theme.PaleYellow.WithAlpha(0.55f));

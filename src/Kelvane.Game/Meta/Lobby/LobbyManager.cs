@@ -41,6 +41,9 @@ public sealed class LobbyManager : Behaviour, ILobbyView
         Game.MainCamera.RegisterFollowAndLookAtObject(PlayerTransform, YennorCameraType.SHOP);
         LobbySkinChanger.InitCurrentWeapon();
         Toggle(true);
+
+        // Begins the day's missions now, or the first visit to the lobby would wipe what a new player's run has counted.
+        Game.UiController.UiQuest.Init();
         Game.UiController.UiNavigationBar.Show(YennorDataManager.Instance.GetIsFirstTimeChapterPlayed());
     }
 

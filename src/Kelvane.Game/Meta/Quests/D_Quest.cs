@@ -22,7 +22,7 @@ public sealed class D_Quest : IValidated
         foreach ((QuestType kind, Achievement achievement) in AchivementsData)
         {
             IReadOnlyList<int> milestones = achievement.ListMilestones;
-            check.Require(achievement.QuestReward.Count >= milestones.Count, $"the {kind} achievement needs a reward per milestone");
+            check.Require(achievement.QuestReward.Count >= milestones.Count, $"{kind} needs a reward for each milestone");
             check.Require(
                 milestones.Prepend(0).Zip(milestones).All(pair => pair.First < pair.Second),
                 $"the milestones of the {kind} achievement must rise from above 0");

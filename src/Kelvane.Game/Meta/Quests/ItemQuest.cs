@@ -85,7 +85,8 @@ public sealed class ItemQuest : Behaviour
         Progress.Filling.Color = canClaim || isClaimed ? Theme.Green : Theme.Blue;
 
         // The reward moves up to make room for the button or the mark.
-        RewardObject.AnchoredPosition = RewardObject.AnchoredPosition.Set(y: canClaim || isClaimed ? QuestLayout.RaisedRewardY : 6f);
+        float rewardY = canClaim || isClaimed ? QuestLayout.RaisedRewardY : QuestLayout.RewardY;
+        RewardObject.AnchoredPosition = RewardObject.AnchoredPosition.Set(y: rewardY);
     }
 
     private void OnClickBtnClaim()

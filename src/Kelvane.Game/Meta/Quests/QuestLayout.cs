@@ -5,10 +5,10 @@ namespace Marvek.Kelvane.Game.Meta.Quests;
 /// <summary>Lays out the quest screen: a heading, two tab buttons and a list of rows for each.</summary>
 public static class QuestLayout
 {
-    public const float RaisedRewardY = 56f;
+    public const float RewardY = 6f, RaisedRewardY = 56f;
 
     private const float RowWidth = 1010f, RowHeight = 208f, RowPitch = 216f, ListTop = 440f, ListMargin = 16f;
-    private const float TextX = -75f, TextWidth = 500f, RewardX = 355f;
+    private const float TextX = -65f, TextWidth = 500f, RewardX = 355f;
 
     private static readonly Color[] IconColors = [Theme.Blue, Theme.Orange, Theme.Green, Theme.Red, Theme.Purple];
 
@@ -52,7 +52,7 @@ public static class QuestLayout
         Image card = slot.Panel(RowWidth, RowHeight, Theme.Cream);
         Image plate = card.Box(148f, 148f, IconColors[index % IconColors.Length]).At(-412f, 6f);
         plate.Rays(136f, Color.White.WithAlpha(0.6f));
-        Element reward = card.Image("ui/pill", 230f, 62f).Tinted(Theme.Night).At(RewardX, 0f);
+        Element reward = card.Image("ui/pill", 230f, 62f).Tinted(Theme.Night).At(RewardX, RewardY);
         Element claimed = card.Group("Claimed mark").At(RewardX, -28f).SpringingIn();
         claimed.Image("icons/check", 84f).At(-78f, 0f);
         claimed.Text("Done", 44f).At(32f, 0f);
@@ -60,9 +60,9 @@ public static class QuestLayout
         {
             Background = card,
             IconQuest = plate.EmptyImage(116f),
-            TextTitle = card.InkText("", 46f).Aligned(TextAlign.Left).Sized(TextWidth, 58f).At(TextX + 10f, 60f),
-            TextDesc = card.InkText("", 32f).Tinted(Theme.Indigo).Aligned(TextAlign.Left).Sized(TextWidth, 44f).At(TextX + 10f, 12f),
-            Progress = card.Bar(TextWidth + 20f, 50f, Theme.Blue).At(TextX + 16f, -46f),
+            TextTitle = card.InkText("", 46f).Aligned(TextAlign.Left).Sized(TextWidth, 58f).At(TextX, 60f),
+            TextDesc = card.InkText("", 32f).Tinted(Theme.Indigo).Aligned(TextAlign.Left).Sized(TextWidth, 44f).At(TextX, 12f),
+            Progress = card.Bar(TextWidth + 20f, 50f, Theme.Blue).At(TextX + 6f, -46f),
             RewardObject = reward,
             ImageReward = [RewardIcon("icons/coin"), RewardIcon("icons/gem")],
             TextRewardAmount = reward.Text("", 40f).Stretch(left: 66f, right: 14f),

@@ -9,7 +9,8 @@ public sealed class RewardShower : Behaviour
 
     private Element Layer => (Element)Owner;
 
-    public static void Build(Element parent) => parent.Group("Reward shower").At(Anchor.BottomLeft, 0f, 0f).Add(new RewardShower());
+    public static void Build(Element parent) =>
+        parent.Group("Reward shower").At(Anchor.BottomLeft, 0f, 0f).Add(new RewardShower());
 
     /// <summary>Credits an amount and shows it coming from an element, if that is on the screen.</summary>
     public static void Pay(MoneyType kind, int amount, string source, Element from)

@@ -30,7 +30,7 @@ public static class LobbyTutorial
             LightsParent = true,
             PassOverTo = TutorialStep.EquipmentTab,
         },
-        new(TutorialStep.EquipmentTab, "A fine find! Let's have a look at your gear.", 720f, () => Tab(ButtonNavBarType.EQUIPMENT)),
+        new(TutorialStep.EquipmentTab, "A fine find!\nLet's look at your gear.", 660f, () => Tab(ButtonNavBarType.EQUIPMENT)),
         new(TutorialStep.Item, "Tap your new item.", 520f, () => Gear.UiEquipmentSystem.InventoryManager.FirstCell)
         {
             PassOverTo = TutorialStep.BattleTab,

@@ -67,7 +67,7 @@ public sealed class Spotlight : Element
         hand.LocalAngle = isFromAbove ? 180f : 25f;
         hand.ScreenPosition = isFromAbove
             ? new Vector2(control.Centre.X, control.Max.Y)
-            : new Vector2(control.Max.X - 2f * HandInset, control.Min.Y + HandInset);
+            : new Vector2(Math.Min(control.Max.X - 2f * HandInset, Screen.Width - HandSize), control.Min.Y + HandInset);
     }
 
     /// <summary>Looks late in the frame, when popups have sprung to where they are drawn.</summary>

@@ -30,7 +30,7 @@ public sealed class DataLuckyWheel : IValidated
         foreach (DataRewardLuckyWheel slot in ListDataRewrds)
         {
             int known = slot.Type == TypeGift.SKIN ? Wardrobe.Skins.Count : Wardrobe.Pets.Count;
-            check.Require(slot.Cosmetic is null || slot.IdType >= 0 && slot.IdType < known, $"there is no {slot.Type} {slot.IdType}");
+            check.Require(slot.IdType >= 0 && slot.IdType < known, $"there is no {slot.Type} {slot.IdType}");
             check.Require(slot.Payout > 0, $"a {slot.Type} slot pays nothing");
         }
     }

@@ -68,7 +68,8 @@ public sealed class LuckyWheel : UICanvas
 
     private static int SecondsToFreeSpin()
     {
-        if (Player.GetFreeSpin() || !DateTime.TryParse(Player.GetTimeLoginSpinFreeWheel(), CultureInfo.CurrentCulture, out DateTime spun))
+        string stored = Player.GetTimeLoginSpinFreeWheel();
+        if (Player.GetFreeSpin() || !DateTime.TryParse(stored, CultureInfo.CurrentCulture, out DateTime spun))
         {
             return 0;
         }
@@ -128,7 +129,7 @@ public sealed class LuckyWheel : UICanvas
     {
         for (float elapsed = 0f; elapsed < AskingSeconds; elapsed += RetrySeconds)
         {
-            RewardAdStatus status = AdManager.Instance.ShowAdsReward(OnRewardVideo, Helper.VideoRewardLuckyWheel, isAutoLog: false);
+            var status = AdManager.Instance.ShowAdsReward(OnRewardVideo, Helper.VideoRewardLuckyWheel, isAutoLog: false);
             if (status == RewardAdStatus.NoInternet)
             {
                 GiveUp("No Internet!", "Monetize_reward_no_internet", "Monetize_interstitial_no_internet");

@@ -9,7 +9,8 @@ public sealed class RewardLuckyWheel : Behaviour
     public void Init(DataRewardLuckyWheel data)
     {
         DataTexture icons = PlayerDataManager.Instance.DataTexture;
-        IconReward.Sprite = data.Cosmetic?.Icon ?? (data.Type == TypeGift.GEM ? icons.IconGemLuckyWheel : icons.IconCoinLuckyWheel);
+        Sprite money = data.Type == TypeGift.GEM ? icons.IconGemLuckyWheel : icons.IconCoinLuckyWheel;
+        IconReward.Sprite = data.Cosmetic?.Icon ?? money;
         TxtNumberCoin.Text = $"{data.Payout}";
         TxtNumberCoin.SetActive(data.Cosmetic is not { IsOwned: false });
     }

@@ -21,14 +21,17 @@ public sealed class WheelDisc : Behaviour
     public bool IsRotating => turn is not null;
 
     /// <summary>Turns clockwise until a slot is under the pointer. It goes on while the screen is closed.</summary>
-    public void SpinTo(int slot, Action stopped) =>
-        turn = Wheel.Tween(angle, slot * SlotDegrees - NumberRotateAround * 360f, TimeRotate, SetAngle).Eased(Ease.InOutCubic).Then(() =>
+    public void SpinTo(int slot, Action stopped)
+    {
+        float angleTarget = slot * SlotDegrees - NumberRotateAround * 360f;
+        turn = Wheel.Tween(angle, angleTarget, TimeRotate, SetAngle).Eased(Ease.InOutCubic).Then(() =>
         {
             turn = null;
             SetAngle(slot * SlotDegrees);
             ListItemRewards[slot].Owner.Punch(0.6f);
             stopped();
         });
+    }
 
     protected override void OnFrame()
     {

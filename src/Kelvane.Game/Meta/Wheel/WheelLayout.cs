@@ -54,8 +54,11 @@ public static class WheelLayout
         });
     }
 
-    private static RewardLuckyWheel Prize(Element root) =>
-        root.Add(new RewardLuckyWheel { IconReward = root.EmptyImage(150f).At(0f, 14f), TxtNumberCoin = root.Text("", 48f).At(0f, -54f) });
+    private static RewardLuckyWheel Prize(Element root) => root.Add(new RewardLuckyWheel
+    {
+        IconReward = root.EmptyImage(164f).At(0f, 14f),
+        TxtNumberCoin = root.Text("", 48f).At(0f, -58f),
+    });
 
     private static T InSlot<T>(this T element, int slot, float radius) where T : Element
     {

@@ -47,5 +47,15 @@ public sealed class QuestTests : RewardTest
         Assert.Contains("achievement_type_Boss_and_level_0", Driver.Save.ReadText("analytics.jsonl"), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_very_first_run_counts_towards_the_missions_of_its_day()
+    {
+        var run = Driver.StartRun();
+        Store.IncreaseDnAProgress(QuestType.Boss);
+        run.BackToLobby();
+        Driver.Advance(3f);
+        Assert.Equal((1, 1), (Store.GetDailyProgress(QuestType.Boss), Store.GetDailyProgress(QuestType.Login)));
+    }
+
     private static (long, int) Worth(QuestReward reward) => Money(reward.MoneyType == MoneyType.GEM, reward.Amount);
 }

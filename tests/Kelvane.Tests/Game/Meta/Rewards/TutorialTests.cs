@@ -20,7 +20,7 @@ public sealed class TutorialTests : RewardTest
             Assert.Equal(stage, Driver.TutorialMask());
             if (Driver.TutorialTarget() is { } target)
             {
-                IEnumerable<Vector2> grid = Enumerable.Range(0, 36 * 60).Select(i => new Vector2(i % 36 + 0.5f, i / 36 + 4f) * 30f);
+                var grid = Enumerable.Range(0, 36 * 60).Select(i => new Vector2(i % 36 + 0.5f, i / 36 + 4f) * 30f);
                 Assert.Same(target, Assert.Single(grid.Select(Driver.App.Interface.PressTarget).OfType<Element>().Distinct()));
             }
 
@@ -44,7 +44,8 @@ public sealed class TutorialTests : RewardTest
         FollowToTheEnd();
 
         EquipmentDataManager store = EquipmentDataManager.Instance;
-        var equipped = Enum.GetValues<EquipmentType>().Select(store.GetCurrentEquippedEquipment).Where(item => item is not null).ToList();
+        var equipped = Enum.GetValues<EquipmentType>().Select(store.GetCurrentEquippedEquipment)
+            .Where(item => item is not null).ToList();
         var raised = Assert.Single(equipped, item => item!.CurrentLevel > 0)!;
         ResourcesUpgrade spent = Assets.Data<DataStats>().GetRefundGoldAndResources(raised);
         FirstTimeReward gift = Assets.Data<FirstTimeReward>();

@@ -17,7 +17,7 @@ public sealed class WheelTests : RewardTest
         var paidMoney = new HashSet<DataRewardLuckyWheel>();
         while (paidMoney.Count < DataLuckyWheel.Slots)
         {
-            DataRewardLuckyWheel[] unowned = [.. Player.DataLuckyWheel.ListDataRewrds.Where(slot => slot.Cosmetic is { IsOwned: false })];
+            var unowned = Player.DataLuckyWheel.ListDataRewrds.Where(slot => slot.Cosmetic is { IsOwned: false }).ToList();
             Driver.Clock.Now += TimeSpan.FromMinutes(30);
             Driver.Advance(1f);
             Driver.Tap("FREE SPIN");
@@ -28,7 +28,8 @@ public sealed class WheelTests : RewardTest
             if (unowned.Contains(top))
             {
                 Assert.Equal((default, top.IdType), (earned, Player.GetIdEquipSkin(top.Cosmetic!.Type)));
-                Assert.Same(Player.DataTextureSkin.GetIcon(top.Cosmetic.Type, top.IdType), Screens.PopupRewardEndGame.ImgIcon.Sprite);
+                Sprite icon = Player.DataTextureSkin.GetIcon(top.Cosmetic.Type, top.IdType);
+                Assert.Same(icon, Screens.PopupRewardEndGame.ImgIcon.Sprite);
                 Driver.Tap("CLAIM");
             }
             else
@@ -39,6 +40,10 @@ public sealed class WheelTests : RewardTest
 
             Assert.InRange(Spins, 1, 200);
         }
+
+        Driver.TapAndSettle("Back");
+        Assert.NotEmpty(Driver.SpritesDrawn("cosmetics/skins/pirate"));
+        Assert.NotEmpty(Driver.SpritesDrawn("cosmetics/pets/fox"));
     }
 
     [Fact]
