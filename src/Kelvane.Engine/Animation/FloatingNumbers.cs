@@ -71,7 +71,8 @@ public sealed class FloatingNumbers : Renderer
     {
         foreach (Number number in numbers)
         {
-            if (number.Value == value && Time.Now - number.Born < Life / 2f && Vector3.Distance(number.Position, position) < Spacing)
+            bool isFresh = Time.Now - number.Born < Life / 2f;
+            if (isFresh && number.Value == value && Vector3.Distance(number.Position, position) < Spacing)
             {
                 return true;
             }

@@ -6,7 +6,7 @@ public static class ActorOrder
     public const int FarWall = Boss - 1;
     public const int Boss = Blast - 1;
 
-    /// <summary>The first of the orders of the hero's blasts, which cover foes but neither the hero nor what is shot at them.</summary>
+    /// <summary>The lowest order of the hero's blasts, which cover foes but neither the hero nor enemy fire.</summary>
     public const int Blast = DamageNumbers - 100;
 
     public const int DamageNumbers = Hero - 10;

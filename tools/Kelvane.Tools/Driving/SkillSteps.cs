@@ -1,6 +1,5 @@
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Game.Combat;
-using Marvek.Kelvane.Game.Meta.Equipment;
 using Marvek.Kelvane.Game.Run.Data;
 using Marvek.Kelvane.Game.Run.Hero;
 using Marvek.Kelvane.Game.Run.Skills;
@@ -19,7 +18,7 @@ public static class SkillSteps
         PlayerSkillManager skills = player.SkillManager;
         if (!skills.RuntimeSkillPool.Templates.ContainsKey(type))
         {
-            skills.Init(Enum.GetValues<WeaponType>().First(kind => Assets.Data<D_PlayerWeaponInfo>().GetWeaponSkillType(kind) == type));
+            skills.Init(Assets.Data<D_PlayerWeaponInfo>().DictWeaponType.First(weapon => weapon.Value == type).Key);
         }
 
         while (!skills.IsAcquiredSkill(type) || skills.DictSkills[type].CurrentLevel < level)

@@ -1,6 +1,6 @@
 namespace Marvek.Kelvane.Game.Combat.Effects;
 
-/// <summary>A sprite that an effect grows or moves and then fades. Lengths are in world units, before the effect's scale.</summary>
+/// <summary>A sprite that an effect grows or moves, then fades. Lengths are world units before the effect's scale.</summary>
 public sealed class PictureStyle
 {
     public required Sprite Sprite { get; init; }
@@ -17,7 +17,7 @@ public sealed class PictureStyle
     public required float Width { get; init; }
     public float? StartWidth { get; init; }
 
-    /// <summary>Where it starts, with y up the screen; x runs along the effect's forward when the picture points that way.</summary>
+    /// <summary>Where it starts, with y up the screen; x runs forward for a picture that points that way.</summary>
     public Vector2 From { get; init; }
 
     public Vector2? To { get; init; }

@@ -29,8 +29,8 @@ public static class ChooseUpgradeLayout
 
     private static ItemChooseUpgrade Card(Element root, int index)
     {
-        Button card = root.Tappable($"Card {index + 1}", CardWidth, CardHeight).InRow(index, UiChooseUpgrade.CardCount, CardPitch, 5f)
-            .SpringingIn((index + 1) * DealSeconds);
+        Button card = root.Tappable($"Card {index + 1}", CardWidth, CardHeight)
+            .InRow(index, UiChooseUpgrade.CardCount, CardPitch, 5f).SpringingIn((index + 1) * DealSeconds);
         card.Image("ui/panel", CardWidth, CardHeight).Tinted(Theme.Cream);
         Image band = card.Image("ui/header", CardWidth, BandHeight).At(Anchor.Top, 0f, -BandHeight / 2f);
         Image disc = card.Image("ui/circle", 224f).Tinted(Theme.Sand).At(0f, 90f);

@@ -6,6 +6,6 @@ public sealed class D_PlayerSkillType : DataAsset
 {
     public required string Name { get; init; }
 
-    /// <summary>One text per level, saying what reaching it brings; <see cref="SkillDescription"/> fills in the numbers.</summary>
+    /// <summary>What reaching each level brings; <see cref="SkillDescription"/> fills in the numbers.</summary>
     public required IReadOnlyList<string> UpgradeDescription { get; init; }
 }

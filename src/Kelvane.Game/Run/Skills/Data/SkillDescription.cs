@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 
 namespace Marvek.Kelvane.Game.Run.Skills.Data;
 
-/// <summary>Fills a skill's descriptions with numbers from its settings, so that a card stays true when the skill is retuned.</summary>
-/// <remarks>"{damage}" is that setting at the level described, "{was damage}" at the level before, "{bonus%}" a percentage.</remarks>
+/// <summary>Fills a skill's descriptions with numbers from its settings, so that retuning keeps them true.</summary>
+/// <remarks>"{damage}" is that setting at the level, "{was damage}" at the level before, "{bonus%}" a percentage.</remarks>
 public static partial class SkillDescription
 {
     private const string Highlight = "<color=#d9480f>";

@@ -41,18 +41,26 @@ public sealed class DroneController(DroneSettings settings, SpriteRenderer drone
         }
     }
 
-    protected override void OnActivated() => drone.Owner.Position = hover = Owner.Position + settings.FollowTarget;
+    protected override void OnActivated()
+    {
+        drone.Owner.Position = hover = Owner.Position + settings.FollowTarget;
+        Player.PlayerMovement.OnSync += SyncRotation;
+        SyncRotation();
+    }
+
+    protected override void OnDeactivated() => Player.PlayerMovement.OnSync -= SyncRotation;
 
     // The body keeps a place of its own in the world, so that it trails behind a running hero.
     protected override void OnLateFrame() =>
         drone.Owner.Position = hover + BobHeight * (float)Math.Sin(Time.Now * BobRate + settings.FollowTarget.X) * Vector3.UnitY;
+
+    private void SyncRotation() => drone.FlipX = !Player.PlayerMovement.IsFacingRight;
 
     private void Hover()
     {
         Vector3 target = Owner.Position + (IsMaxLevel() ? settings.FollowTargetMax : settings.FollowTarget);
         hover = Vector3.Lerp(hover, target, Math.Min(1f, (IsMaxLevel() ? MaxLerpFactor : settings.LerpFactor) * Time.Delta));
         drone.Angle = Math.Clamp((hover.X - target.X) * LeanPerUnit, -MostLean, MostLean);
-        drone.FlipX = !Player.PlayerMovement.IsFacingRight;
     }
 
     private void Sweep()

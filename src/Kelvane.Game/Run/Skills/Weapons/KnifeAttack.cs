@@ -17,7 +17,7 @@ public sealed class KnifeSettings : WeaponSettings
     public override PlayerSkill Build(SceneObject root) => root.Add(new KnifeAttack(this));
 }
 
-/// <summary>Throws volleys of knives at the closest enemy, one more with each level, and a ceaseless stream once evolved.</summary>
+/// <summary>Throws volleys of knives at the closest enemy, one more per level, and a ceaseless stream once evolved.</summary>
 public sealed class KnifeAttack(KnifeSettings settings) : WeaponAttack(settings)
 {
     private float timer;

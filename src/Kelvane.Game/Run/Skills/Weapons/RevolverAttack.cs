@@ -72,7 +72,8 @@ public sealed class RevolverAttack(RevolverSettings settings) : WeaponAttack(set
 
     private void Fire(bool isAdditionalGun)
     {
-        if (!DetectEnemySystem.GetEnemyByAngle(Owner.Position, Forward, settings.RotateRange, settings.AttackRange, out Vector3 aim))
+        Vector3 here = Owner.Position;
+        if (!DetectEnemySystem.GetEnemyByAngle(here, Forward, settings.RotateRange, settings.AttackRange, out Vector3 aim))
         {
             aim = Turned(Rng.Range(-0.5f, 0.5f) * settings.RotateRange);
         }

@@ -61,7 +61,8 @@ public sealed class SwordAttack(SwordSettings settings) : WeaponAttack(settings)
     {
         Vector3 centre = Owner.Position + direction * settings.CenterPosDistance;
         Play(GameSound.SWORD_ATTACK);
-        Show(IsMaxLevel() ? settings.MaxEffect : settings.Effect, centre with { Y = ShotHeight }, settings.AttackRadius, direction);
+        EffectStyle effect = IsMaxLevel() ? settings.MaxEffect : settings.Effect;
+        Show(effect, centre with { Y = ShotHeight }, settings.AttackRadius, direction);
         float dealt = DetectEnemySystem.OverlapDamageSlash(centre, settings.AttackRadius, Damage);
         if (IsMaxLevel())
         {

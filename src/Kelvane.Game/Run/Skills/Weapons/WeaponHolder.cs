@@ -2,7 +2,7 @@ using Marvek.Kelvane.Game.Run.Hero;
 
 namespace Marvek.Kelvane.Game.Run.Skills.Weapons;
 
-/// <summary>Shows the main weapon on the hero: a blade in the rig's hand, or one or two guns that turn with the heading.</summary>
+/// <summary>Shows the main weapon: a blade in the rig's hand, or one or two guns that turn with the heading.</summary>
 public sealed class WeaponHolder(RigRenderer body) : Renderer
 {
     private const float GripHeight = 0.8f, GripDistance = 0.7f, BarrelHeight = 0.35f, SecondGunShift = 0.55f;
@@ -51,10 +51,12 @@ public sealed class WeaponHolder(RigRenderer body) : Renderer
     private Vector3 Grip(bool isAdditionalGun)
     {
         float shift = !HasAdditionalGun ? 0f : isAdditionalGun ? SecondGunShift : -SecondGunShift;
-        return Owner.Position + GripHeight * Vector3.UnitY + GripDistance * heading + shift * Vector3.Cross(heading, Vector3.UnitY);
+        Vector3 aside = shift * Vector3.Cross(heading, Vector3.UnitY);
+        return Owner.Position + GripHeight * Vector3.UnitY + GripDistance * heading + aside;
     }
 
-    private Vector3 Muzzle(bool isAdditionalGun) => Grip(isAdditionalGun) + muzzleDistance * heading + BarrelHeight * Vector3.UnitY;
+    private Vector3 Muzzle(bool isAdditionalGun) =>
+        Grip(isAdditionalGun) + muzzleDistance * heading + BarrelHeight * Vector3.UnitY;
 
     private void DrawGun(WorldPainter painter, Sprite sprite, bool isAdditionalGun)
     {
@@ -66,7 +68,8 @@ public sealed class WeaponHolder(RigRenderer body) : Renderer
         painter.Draw(sprite, Grip(isAdditionalGun) - recoil, upright, direction, body.Color.Pack(), body.Layer, order);
         if (sinceShot < FlashSeconds)
         {
-            painter.Draw(flash, Muzzle(isAdditionalGun), new Vector2(FlashScale), direction, FlashColor.Pack(), SortLayer.Projectile);
+            Vector3 muzzle = Muzzle(isAdditionalGun);
+            painter.Draw(flash, muzzle, new Vector2(FlashScale), direction, FlashColor.Pack(), SortLayer.Projectile);
         }
     }
 }

@@ -26,9 +26,10 @@ public sealed class D_PlayerWeaponInfo : IValidated
 
     public void Validate(ContentCheck check)
     {
+        WeaponSet weapons = check.Library.Data<WeaponSet>();
         foreach (D_PlayerSkillType type in DictWeaponType.Values)
         {
-            check.Require(check.Library.Data<WeaponSet>().All.Any(weapon => weapon.SkillType == type), $"\"{type}\" is no weapon");
+            check.Require(weapons.All.Any(weapon => weapon.SkillType == type), $"\"{type}\" is no weapon");
         }
     }
 }

@@ -106,7 +106,8 @@ public sealed class ActiveSkillTests : SkillTest
     public void EveryLevelHurtsACrowdMoreThanTheLast(string key)
     {
         Player.SetIsInvulnerable(true);
-        Entity[] crowd = [.. Enumerable.Range(2, 70).Select(i => OrbiskExtensions.GetVectorFromAngle(i * 137.5f) * 1.5f * MathF.Sqrt(i))
+        Entity[] crowd = [.. Enumerable.Range(2, 70)
+            .Select(i => OrbiskExtensions.GetVectorFromAngle(i * 137.5f) * 1.5f * MathF.Sqrt(i))
             .Select(place => Dummy(place.X, place.Z))];
         List<float> dealt = [];
         for (int level = 0; level < Settings<SkillSettings>(key).LevelCount; level++)

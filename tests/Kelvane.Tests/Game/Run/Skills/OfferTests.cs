@@ -23,7 +23,8 @@ public sealed class OfferTests : SkillTest
     {
         List<string?[]> offers = Offers();
         Assert.All(offers, offer => Assert.Equal(3, offer.Distinct().Count()));
-        IEnumerable<string> expected = Assets.Table<D_PlayerSkillType>().Select(type => type.Key).Except(["revolver", "shotgun", "sword"]);
+        IEnumerable<string> expected =
+            Assets.Table<D_PlayerSkillType>().Select(type => type.Key).Except(["revolver", "shotgun", "sword"]);
         Assert.Equal(expected.Order(), offers.SelectMany(offer => offer).Distinct().Order());
     }
 
@@ -34,7 +35,7 @@ public sealed class OfferTests : SkillTest
     [InlineData("drone-a", "drone-b", 5, true)]
     [InlineData("drone-b", "drone-a", 5, false)]
     [InlineData("thick-vest", "barrier", 5, false)]
-    public void ASixStarSkillIsOnEveryOfferWhenItCanEvolveAndElseOnNone(string key, string? partner, int partnerLevel, bool evolves)
+    public void ASixStarSkillIsAlwaysOfferedIfItCanEvolveElseNever(string key, string? partner, int partnerLevel, bool evolves)
     {
         Player.Grant(key, 5);
         Player.Grant(partner ?? "kunai", partnerLevel);
