@@ -6,15 +6,15 @@ using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tools.Autoplay;
 
-/// <summary>Plays a match as a fair player would: it sees only the screen, and is slow to change its mind.</summary>
+/// <summary>Plays a match as a fair player would: it sees only the screen, gathers, follows the arrows and picks on the weaker.</summary>
 public sealed class ArenaBot(GameDriver game, ArenaGameplayManager match)
 {
-    private const float ReactionSeconds = 0.3f;
+    private const float ReactionSeconds = 0.4f;
 
-    /// <summary>It attacks those with less than this share of its points, and avoids the rest.</summary>
-    private const float PreyShare = 0.8f;
+    /// <summary>It attacks whoever has less than this multiple of its points: a glance does not tell near equals apart.</summary>
+    private const float Daring = 1.25f;
 
-    private const float RunePull = 1f, ItemPull = 25f, PreyPull = 0.5f, ThreatPush = 60f, Persistence = 0.1f, HomePull = 0.01f;
+    private const float RunePull = 1f, ItemPull = 25f, PreyPull = 1.5f, ThreatPush = 60f, Persistence = 0.1f, ArrowPull = 0.15f;
     private const float FightingDistance = 5f;
 
     private Vector2 heading;
@@ -43,7 +43,12 @@ public sealed class ArenaBot(GameDriver game, ArenaGameplayManager match)
         CombatController self = match.Player.CombatController;
         Vector2 here = self.Collider.Centre;
         Rect view = Camera.Main.View;
-        Vector2 pull = heading * Persistence + (match.ArenaMap.Owner.Position.AsVector2() - here) * HomePull;
+        Vector2 pull = heading * Persistence;
+        if (match.CompetitorManager.TryGetClosestCompetitor(out Competitor? nearest) && !view.Contains(nearest.Owner.Position.AsVector2()))
+        {
+            pull += (nearest.Owner.Position.AsVector2() - here).Normalized() * ArrowPull;
+        }
+
         foreach (ArenaPickup pickup in match.ItemSpawner.ListCurrentRunes.Concat<ArenaPickup>(match.ItemSpawner.ListCurrentItems))
         {
             if (pickup.IsRunning && view.Contains(pickup.Position.AsVector2()))
@@ -57,7 +62,7 @@ public sealed class ArenaBot(GameDriver game, ArenaGameplayManager match)
             Vector2 way = rival.Collider.Centre - here;
             if (view.Contains(rival.Collider.Centre))
             {
-                bool isPrey = rival.Points < self.Points * PreyShare;
+                bool isPrey = rival.Points < self.Points * Daring;
                 pull += isPrey ? way.Normalized() * PreyPull * Math.Sign(way.Length() - FightingDistance) : -Towards(way) * ThreatPush;
             }
         }
