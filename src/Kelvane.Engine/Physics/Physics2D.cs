@@ -33,6 +33,9 @@ public sealed class Physics2D
     {
         if (Bodies.Count == 0)
         {
+            // The working lists must not keep an unloaded scene in memory.
+            visiting.Clear();
+            overlapping.Clear();
             return;
         }
 

@@ -21,8 +21,8 @@ internal sealed class ArenaScreens : IScreenSet
             game.Advance(1f);
         }),
         new("arena-map-meadow", game => Brawl(game, map: 0, seconds: 15f)),
-        new("arena-map-desert", game => Brawl(game, map: 1, seconds: 45f)),
-        new("arena-map-frost", game => Brawl(game, map: 2, seconds: 80f)),
+        new("arena-map-desert", game => Brawl(game, map: 1, seconds: 35f)),
+        new("arena-map-frost", game => Brawl(game, map: 2, seconds: 70f)),
         InMatch("bush", (game, match) =>
         {
             Vector3 bush = match.BushManager.ArrBushes.Select(bush => bush.Owner.Position).MinBy(place => place.Length());
@@ -85,12 +85,12 @@ internal sealed class ArenaScreens : IScreenSet
         match.Player.CombatController.IsInvulnerable = true;
         var bot = new ArenaBot(game, match);
         bot.Play(until: seconds);
-        foreach ((CombatController rival, Vector3 side) in match.Rivals().Zip((Vector3[])[new(4f, 8f, 0f), new(-4f, -8f, 0f)]))
+        foreach ((CombatController rival, Vector3 side) in match.Rivals().Zip((Vector3[])[new(4f, 11f, 0f), new(-4f, -11f, 0f)]))
         {
             rival.Owner.Position = match.Player.Owner.Position + side;
         }
 
         game.Steer(Vector2.Zero);
-        game.Advance(0.6f);
+        game.Advance(0.45f);
     }
 }

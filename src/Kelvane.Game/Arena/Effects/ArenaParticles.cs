@@ -1,6 +1,6 @@
 namespace Marvek.Kelvane.Game.Arena.Effects;
 
-/// <summary>The arena's particles. All but the confetti are white, and take their emitter's colour.</summary>
+/// <summary>The arena's particles. They take their emitter's colour.</summary>
 public static class ArenaParticles
 {
     public static ParticleStyle Glints => new()
@@ -53,19 +53,5 @@ public static class ArenaParticles
         Life = new Vector2(life),
         Size = new Vector2(size),
         EndScale = endScale,
-    };
-
-    public static ParticleStyle Confetti(Color color) => new()
-    {
-        Sprite = Assets.Sprite("fx/shard"),
-        Burst = 10,
-        Rate = 4f,
-        Life = new Vector2(2.5f, 3.5f),
-        Speed = new Vector2(0.5f, 2f),
-        Size = new Vector2(0.3f, 0.5f),
-        Radius = 6.5f,
-        Drift = new Vector2(0f, -2.5f),
-        Spin = 300f,
-        StartColor = color,
     };
 }

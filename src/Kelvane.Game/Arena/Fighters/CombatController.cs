@@ -58,7 +58,7 @@ public sealed class CombatController : Behaviour
     public int Points => PointController.CurrentPoint;
 
     /// <summary>The colour of its name and points; the player's are white.</summary>
-    public Color TextColor => IsPlayer ? Color.White : CompetitorInfo.Color;
+    public Color TextColor => IsPlayer ? Color.White : CompetitorInfo.Pale;
 
     private static UiArenaIngame Hud => GameManager.Instance.UiMarvekYennor.UiArenaIngame;
 
@@ -90,7 +90,7 @@ public sealed class CombatController : Behaviour
 
         int amount = (int)info.DamageAmount;
         PointController.AddPoint(-amount);
-        Popup(amount, HitPopupHeight, isSigned: false);
+        Popup(amount, HitPopupHeight, isGain: false);
         Effects.PlayBlood();
         if (IsDead)
         {
@@ -110,7 +110,7 @@ public sealed class CombatController : Behaviour
         }
 
         PointController.AddPoint(victim.PointController.MaxPoint);
-        Popup(victim.PointController.MaxPoint, HitPopupHeight, isSigned: false);
+        Popup(victim.PointController.MaxPoint, HitPopupHeight, isGain: true);
         KillStreak++;
         OnPopupKillStreak?.Invoke();
     }
@@ -120,7 +120,7 @@ public sealed class CombatController : Behaviour
     {
         PointController.AddMaxPoint(raisesMaximum ? amount : 0);
         PointController.AddPoint(amount);
-        Popup(amount, GainPopupHeight, isSigned: true);
+        Popup(amount, GainPopupHeight, isGain: true);
         OnReceivedBuff?.Invoke();
         OnPointChanged?.Invoke();
     }
@@ -174,6 +174,10 @@ public sealed class CombatController : Behaviour
         ArenaScaler.CalculateScale(currentPoint, maxPoint);
     }
 
-    private void Popup(int amount, float height, bool isSigned) =>
-        OnPopupDmg?.Invoke(new PointPopup(Owner, Owner.Position + Vector3.UnitY * height, amount, isSigned, CompetitorInfo.Color));
+    private void Popup(int amount, float height, bool isGain)
+    {
+        // A hit shows where a hidden rival is, but what it picks up does not give it away.
+        Color color = CompetitorInfo.Pale.WithAlpha(isGain ? BushEventTrigger.Alpha : 1f);
+        OnPopupDmg?.Invoke(new PointPopup(Owner, Owner.Position + Vector3.UnitY * height, amount, isGain, color));
+    }
 }

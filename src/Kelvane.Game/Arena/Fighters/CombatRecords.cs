@@ -1,13 +1,17 @@
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>Who a fighter is.</summary>
-public sealed record CompetitorInfo(string Name, Color Color);
+public sealed record CompetitorInfo(string Name, Color Color)
+{
+    /// <summary>The colour made pale enough to be read as text on the ground or on a dark panel.</summary>
+    public Color Pale => Color.Lerp(Color, Color.White, 0.3f);
+}
 
 /// <summary>One hit and who dealt it.</summary>
 public readonly record struct DamageInfo(CombatController Owner, float DamageAmount);
 
 /// <summary>A number to float over a fighter.</summary>
-public readonly record struct PointPopup(SceneObject Follow, Vector3 Position, int Amount, bool IsSigned, Color Color)
+public readonly record struct PointPopup(SceneObject Follow, Vector3 Position, int Amount, bool IsGain, Color Color)
 {
     /// <summary>Runes come by the dozen and must not bury the numbers that matter.</summary>
     public float Scale => Amount switch

@@ -1,9 +1,10 @@
+using Marvek.Kelvane.Game.Arena.Bushes;
 using Marvek.Kelvane.Game.Arena.Effects;
 
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>What a fighter throws out when it is hit, gains something or dies.</summary>
-public sealed class FighterEffects(SceneObject fighter, ItemAudioArena gainSound)
+public sealed class FighterEffects(SceneObject fighter, ItemAudioArena gainSound) : IBushVisual
 {
     private const int SparksPerHit = 5, PuffsPerDeath = 12;
 
@@ -13,6 +14,8 @@ public sealed class FighterEffects(SceneObject fighter, ItemAudioArena gainSound
 
     /// <summary>Those that are in the fighter's colour.</summary>
     public Renderer[] Tinted => [fxBlood, fxDeath];
+
+    public void SetAlpha(float alpha) => fxLevelUp.Color = Color.White.WithAlpha(alpha);
 
     public void PlayBlood() => fxBlood.Emit(fighter.Position, SparksPerHit);
 

@@ -50,7 +50,7 @@ public static class FighterTemplates
         CombatController combat = root.Add(new CombatController
         {
             Collider = body,
-            BushEventTrigger = root.Add(new BushEventTrigger([statsBar, new ArenaVisual(rig), swords, companions, circle])),
+            BushEventTrigger = root.Add(new BushEventTrigger([statsBar, new ArenaVisual(rig), swords, companions, circle, effects])),
             ArenaScaler = root.Add(new ArenaScaler(data) { Figure = figure, StatsBar = statsBar }),
             BaseAttack = swords,
             SkillManager = new SkillManager(arrSkills),

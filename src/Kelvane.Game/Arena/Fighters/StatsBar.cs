@@ -7,7 +7,7 @@ namespace Marvek.Kelvane.Game.Arena.Fighters;
 public sealed class StatsBar : Renderer, IBushVisual
 {
     private const float MinHeight = 1.4f, MaxHeight = 4.5f, FillSeconds = 0.1f, LowShare = 0.3f;
-    private const float NameRise = 0.8f, CrownRise = 1.7f, CrownScale = 0.62f;
+    private const float NameRise = 0.88f, CrownRise = 1.9f, CrownScale = 0.62f;
 
     // The bar keeps its size on screen, like the texts, so these are screen units.
     private static readonly Rect Track = new(-68f, -15f, 68f, 15f);

@@ -49,7 +49,7 @@ public sealed class Indicator(SpriteRenderer indicatorVisual, WorldLabel txtInfo
     private const float MaxDistance = 50f;
 
     // In screen units, since the arrow keeps its size however far the camera stands back.
-    private const float ArtScale = 0.62f, TextInset = 72f;
+    private const float ArtScale = 0.72f, TextInset = 78f;
 
     public static Indicator Build(SceneObject parent)
     {
@@ -76,7 +76,7 @@ public sealed class Indicator(SpriteRenderer indicatorVisual, WorldLabel txtInfo
         Owner.Position = player + new Vector3((Vector2.Clamp(point, inner.Min, inner.Max) - Screen.Bounds.Centre) / zoom, 0f);
         indicatorVisual.Owner.LocalAngle = OrbiskExtensions.GetAngleFromVector2D(way);
         indicatorVisual.Owner.LocalScale = new Vector3(ArtScale * Sprite.UnitsPerWorldUnit / zoom);
-        indicatorVisual.Color = txtInfo.Color = target.CompetitorInfo.Color;
+        (indicatorVisual.Color, txtInfo.Color) = (target.CompetitorInfo.Color, target.CompetitorInfo.Pale);
         txtInfo.Owner.LocalPosition = -way.Normalized() * TextInset / zoom;
         txtInfo.SetNumber((int)way.Length(), "m");
     }

@@ -11,6 +11,8 @@ namespace Marvek.Kelvane.Game.Arena.Match;
 /// <summary>One arena match: it sets the match up, does what is no single fighter's duty and decides the end.</summary>
 public sealed partial class ArenaGameplayManager : Behaviour
 {
+    private const float NearestPopup = 1.8f, FarthestPopup = 3.4f;
+
     public static ArenaGameplayManager Instance => App.Get<ArenaGameplayManager>();
 
     public required D_ArenaGameplay DataGameplay { get; init; }
@@ -74,8 +76,12 @@ public sealed partial class ArenaGameplayManager : Behaviour
     public bool IsInsideArea(Vector3 point) =>
         Rect.Around(Player.Owner.Position.AsVector2(), DataGameplay.SizeArenaAroundPlayer).Contains(point.AsVector2());
 
-    public void PopupDamage(PointPopup popup) =>
-        DamageNumber.Spawn(popup.Position, popup.Amount, popup.Color, popup.Scale, popup.Follow, popup.IsSigned);
+    /// <summary>Floats a number beside a fighter's name: gains to its right, losses to its left.</summary>
+    public void PopupDamage(PointPopup popup)
+    {
+        Vector3 aside = (popup.IsGain ? Vector3.UnitX : -Vector3.UnitX) * Rng.Range(NearestPopup, FarthestPopup);
+        DamageNumber.Spawn(popup.Position + aside, popup.Amount, popup.Color, popup.Scale, popup.Follow, isSigned: popup.IsGain);
+    }
 
     internal void SpawnEnemy(Vector3 position, string name, Color color) =>
         Enlist(FighterTemplates.Rival.Instantiate(position, Quaternion.Identity, Owner), name, color);

@@ -1,4 +1,3 @@
-using Marvek.Kelvane.Game.Arena.Effects;
 using Marvek.Kelvane.Game.Arena.Fighters;
 using Marvek.Kelvane.Game.Framework.Shell;
 
@@ -20,14 +19,11 @@ public static class ArenaEndLayout
 
     public static UiArenaWin Win(Element parent, SceneObject scene)
     {
-        SceneObject stage = Stage(scene, "Podium", Color.White.WithAlpha(0.16f));
+        SceneObject stage = Stage(scene, "Podium");
         stage.AddPoint("Steps", PodiumPlace, PodiumScale).Add(new SpriteRenderer(Assets.Sprite("arena/podium")) { Layer = SortLayer.Decal });
-        foreach (Color color in (Color[])[Theme.Yellow, Theme.Red, Theme.Mint, Color.White])
-        {
-            stage.AddPoint("Confetti", new Vector2(0f, 8f)).Add(new ParticleEmitter(ArenaParticles.Confetti(color)));
-        }
 
         Element root = parent.Page("Arena won");
+        root.Confetti();
         root.Ribbon("VICTORY!").At(0f, 790f).SpringingIn();
         KitButton collect = root.VideoButton("+10000", 580f, 160f).At(0f, -580f).Named("Collect").Pulsing();
         collect.Image("icons/coin", 96f).At(Anchor.TopRight, -20f, -14f);
@@ -45,7 +41,7 @@ public static class ArenaEndLayout
 
     public static UiArenaLose Lose(Element parent, SceneObject scene)
     {
-        SceneObject stage = Stage(scene, "Loser's stage", Color.White.WithAlpha(0.05f));
+        SceneObject stage = Stage(scene, "Loser's stage");
         stage.AddPoint("Spotlight", new Vector2(0f, 0.6f), 1.7f)
             .Add(new SpriteRenderer(Assets.Sprite("arena/spotlight")) { Layer = SortLayer.Decal });
         RigRenderer figure = stage.AddPoint("Loser", new Vector2(0f, 0.6f), 3f).Add(new RigRenderer(Assets.Data<D_Fighter>().Rig));
@@ -66,13 +62,10 @@ public static class ArenaEndLayout
 
     private static KitButton NoThanks(Element screen) => screen.Button("No thanks", ButtonStyle.Indigo, 380f, 112f).At(0f, -760f);
 
-    private static SceneObject Stage(SceneObject scene, string name, Color light)
+    private static SceneObject Stage(SceneObject scene, string name)
     {
         SceneObject stage = scene.AddPoint(name, StagePlace);
         stage.SetActive(false);
-        Sprite rays = Assets.Sprite("ui/rays");
-        stage.AddPoint("Rays", new Vector2(0f, 3.5f), 30f * Sprite.UnitsPerWorldUnit / rays.Size.X)
-            .Add(new SpriteRenderer(rays) { Layer = SortLayer.Ground, Color = light, Spin = -9f });
         return stage;
     }
 
@@ -83,7 +76,7 @@ public static class ArenaEndLayout
         float head = 2f * scale;
         return root.Add(new ArenaStickWin(
             figure.Animator,
-            root.AddPoint("Name", new Vector2(0f, head + 1.1f)).Add(new WorldLabel { FontSize = Theme.HeadingSize }),
-            root.AddPoint("Points", new Vector2(0f, head + 0.45f)).Add(new WorldLabel { FontSize = 40f, Color = Theme.PaleYellow })));
+            root.AddPoint("Name", new Vector2(0f, head + 1.35f)).Add(new WorldLabel { FontSize = Theme.HeadingSize }),
+            root.AddPoint("Points", new Vector2(0f, head + 0.7f)).Add(new WorldLabel { FontSize = 40f, Color = Theme.PaleYellow })));
     }
 }

@@ -11,6 +11,8 @@ public static class ArenaExit
         GameManager game = GameManager.Instance;
         game.LobbyManager.Toggle(true);
         game.MainCamera.ChangeCamera(YennorCameraType.LOBBY);
+
+        // The view would otherwise keep the player, and through it the whole match, in memory.
         game.MainCamera.RegisterFollowAndLookAtObject(game.Owner, YennorCameraType.ARENA);
         game.UnloadArena();
     }

@@ -11,11 +11,11 @@ public static class ArenaMenuLayout
     public static UIChooseColors ChooseColors(Element parent)
     {
         Element root = parent.Page("Colour choice");
-        root.Scrim();
+        root.Sky(Theme.SkyTop, Theme.SkyBottom);
+        root.Rays(1500f, Color.White.WithAlpha(0.1f)).At(0f, 300f);
         root.Ribbon("Choose your colour", 880f).At(0f, 740f).SpringingIn();
         root.Text("Collect runes to grow. Finish in the top three, or be the last one standing!")
             .Tinted(Theme.PaleYellow).Sized(860f, 110f).At(0f, 590f);
-        root.Rays(720f, Color.White.WithAlpha(0.12f)).At(0f, 300f);
         root.Image("ui/shadow", 280f, 100f).At(0f, 140f);
         return root.Add(new UIChooseColors(Assets.Data<D_ArenaGameplay>())
         {
