@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Engine.Physics;
+
 namespace Marvek.Kelvane.Tests.Engine.Physics;
 
 /// <summary>Triggers, overlap queries and movers in the x-y plane.</summary>

@@ -1,4 +1,8 @@
 using System.Runtime.CompilerServices;
+using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Run;
+using Marvek.Kelvane.Tools.Autoplay;
+
 namespace Marvek.Kelvane.Tests.Game.Arena;
 
 /// <summary>Whole visits to the arena, from the lobby and back.</summary>

@@ -1,3 +1,9 @@
+using Marvek.Kelvane.Game.Arena.Ai;
+using Marvek.Kelvane.Game.Arena.Effects;
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Arena.Skills;
+
 namespace Marvek.Kelvane.Tests.Game.Arena;
 
 /// <summary>A running match on bare ground, with the rivals standing far away until a test brings them in.</summary>

@@ -1,3 +1,7 @@
+using Marvek.Kelvane.Game.Arena.Skills;
+using Marvek.Kelvane.Game.Framework.Sound;
+using Marvek.Kelvane.Game.Run;
+
 namespace Marvek.Kelvane.Tests.Game.Arena;
 
 /// <summary>How a match is decided, and what the lose screen then offers.</summary>

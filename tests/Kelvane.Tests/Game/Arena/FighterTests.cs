@@ -1,4 +1,8 @@
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Pickups;
+using Marvek.Kelvane.Game.Arena.Skills;
 using ItemKind = Marvek.Kelvane.Game.Arena.TypeItem;
+
 namespace Marvek.Kelvane.Tests.Game.Arena;
 
 /// <summary>Points, growth, pick-ups and walking.</summary>

@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Hud;
+using Marvek.Kelvane.Game.Arena.Skills;
+
 namespace Marvek.Kelvane.Tests.Game.Arena;
 
 /// <summary>The ranking, the offers, the arrows and the kill-streak banner.</summary>

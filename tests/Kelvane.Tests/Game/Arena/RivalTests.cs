@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Game.Arena.Ai;
+using Marvek.Kelvane.Game.Arena.Fighters;
+
 namespace Marvek.Kelvane.Tests.Game.Arena;
 
 /// <summary>The rivals' states.</summary>

@@ -1,3 +1,8 @@
+using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Effects;
+using Marvek.Kelvane.Game.Arena.Fighters;
+using Marvek.Kelvane.Game.Arena.Skills;
+
 namespace Marvek.Kelvane.Tests.Game.Arena;
 
 /// <summary>Whom each attack hurts, in the open and among bushes.</summary>
@@ -8,7 +13,7 @@ public sealed class SkillTests : ArenaTest
     [Fact]
     public void ABulletPassesThroughEveryoneInItsWayAndThenGoesBackToThePool()
     {
-        CombatController[] targets = [Bring(0, 6f), Bring(1, 9f)];
+        CombatController[] targets = [Bring(0, 6f), Bring(1, 12f)];
         Game.Advance(1.5f);
         Match.Player.Enabled = false;
         Game.Advance(1.5f);
