@@ -28,7 +28,8 @@ public sealed class FloatingNumbers : Renderer
 
     /// <param name="follow">An object that the number moves with.</param>
     /// <param name="isSigned">Whether a gain is written with its plus sign.</param>
-    public void Spawn(Vector3 position, int value, Color color, float scale = 1f, SceneObject? follow = null, bool isSigned = false)
+    public void Spawn(
+        Vector3 position, int value, Color color, float scale = 1f, SceneObject? follow = null, bool isSigned = false)
     {
         // A blast that also hits a crowd off screen must not push out the numbers that can be seen.
         Camera camera = Camera.Main;

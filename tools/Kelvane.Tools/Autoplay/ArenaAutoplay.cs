@@ -38,7 +38,8 @@ internal static class ArenaAutoplay
 
         game.AwaitArenaEnd();
         Console.WriteLine(
-            $"seed {seed}: {match.Result} at {match.ArenaTimer.ElapsedTime:0} s with {player.Points} points and {player.KillStreak} kills; "
+            $"seed {seed}: {match.Result} at {match.ArenaTimer.ElapsedTime:0} s "
+            + $"with {player.Points} points and {player.KillStreak} kills; "
             + $"best rival {match.Rivals().Select(rival => rival.Points).DefaultIfEmpty().Max()}; "
             + $"rivals every {LookSeconds} s: {string.Join(' ', rivalsLeft)}");
         return new Outcome(match.Result == LevelResult.Win, player.IsDead, player.KillStreak);

@@ -6,7 +6,7 @@ using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tools.Autoplay;
 
-/// <summary>Plays a match as a fair player would: it sees only the screen, gathers, follows the arrows and picks on the weaker.</summary>
+/// <summary>Plays a match by what the screen shows: it gathers, follows the arrows and picks on the weaker.</summary>
 public sealed class ArenaBot(GameDriver game, ArenaGameplayManager match)
 {
     private const float ReactionSeconds = 0.4f;
@@ -44,7 +44,8 @@ public sealed class ArenaBot(GameDriver game, ArenaGameplayManager match)
         Vector2 here = self.Collider.Centre;
         Rect view = Camera.Main.View;
         Vector2 pull = heading * Persistence;
-        if (match.CompetitorManager.TryGetClosestCompetitor(out Competitor? nearest) && !view.Contains(nearest.Owner.Position.AsVector2()))
+        if (match.CompetitorManager.TryGetClosestCompetitor(out Competitor? nearest)
+            && !view.Contains(nearest.Owner.Position.AsVector2()))
         {
             pull += (nearest.Owner.Position.AsVector2() - here).Normalized() * ArrowPull;
         }
@@ -63,7 +64,9 @@ public sealed class ArenaBot(GameDriver game, ArenaGameplayManager match)
             if (view.Contains(rival.Collider.Centre))
             {
                 bool isPrey = rival.Points < self.Points * Daring;
-                pull += isPrey ? way.Normalized() * PreyPull * Math.Sign(way.Length() - FightingDistance) : -Towards(way) * ThreatPush;
+                pull += isPrey
+                    ? way.Normalized() * PreyPull * Math.Sign(way.Length() - FightingDistance)
+                    : -Towards(way) * ThreatPush;
             }
         }
 

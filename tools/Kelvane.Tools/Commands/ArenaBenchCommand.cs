@@ -8,7 +8,7 @@ using Marvek.Kelvane.Tools.Driving;
 namespace Marvek.Kelvane.Tools.Commands;
 
 /// <summary>Times a match's set-up, and whole frames with a full field of fighters on ground thick with runes.</summary>
-internal sealed class ArenaBenchCommand() : ToolCommand("bench arena", "Times an arena match's set-up and frames without a window.")
+internal sealed class ArenaBenchCommand() : ToolCommand("bench arena", "Times a match's set-up and frames without a window.")
 {
     private const int Runes = 15_000;
     private const int WarmUpFrames = 900;
@@ -17,9 +17,10 @@ internal sealed class ArenaBenchCommand() : ToolCommand("bench arena", "Times an
     private const int MeasuredFrames = 3600;
 
     /// <summary>So that the fighters take every hit and none of them dies.</summary>
-    private const int LeastPoints = 600;
+    private const int HeldPoints = 1000;
 
-    private const float TurnRate = 0.5f;
+    /// <summary>Degrees a second; the player walks in a circle.</summary>
+    private const float TurnRate = 30f;
 
     public override ToolResult Run(ParseResult given)
     {
@@ -45,8 +46,8 @@ internal sealed class ArenaBenchCommand() : ToolCommand("bench arena", "Times an
         FrameTimes.Measure(game, list, WarmUpFrames, () => KeepCrowded(game, match));
         FrameTimes times = FrameTimes.Measure(game, list, MeasuredFrames, () => KeepCrowded(game, match));
         Console.WriteLine(
-            $"{match.CompetitorManager.GetNumberOfCurrentCompetitors()} fighters, {CountRunes(match)} runes, {MeasuredFrames} frames, "
-            + $"{times.Quads} quads, worst frame {times.WorstMs} ms");
+            $"{match.CompetitorManager.GetNumberOfCurrentCompetitors()} fighters, {CountRunes(match)} runes, "
+            + $"{MeasuredFrames} frames, {times.Quads} quads, worst frame {times.WorstMs} ms");
         return new ToolResult(new { setupMs = Math.Round(setupMs, 1), times.MedianMs, times.P99Ms, times.BytesPerFrame });
     }
 
@@ -63,11 +64,11 @@ internal sealed class ArenaBenchCommand() : ToolCommand("bench arena", "Times an
 
     private static void KeepCrowded(GameDriver game, ArenaGameplayManager match)
     {
-        game.Steer(new Vector2(MathF.Cos(match.ArenaTimer.ElapsedTime * TurnRate), MathF.Sin(match.ArenaTimer.ElapsedTime * TurnRate)));
+        game.Steer(OrbiskExtensions.GetVectorFromAngle2D(match.ArenaTimer.ElapsedTime * TurnRate).AsVector2());
         foreach (Competitor fighter in match.CompetitorManager.ListCurrentCompetitors)
         {
-            fighter.CombatController.PointController.SetMaxPoint(LeastPoints);
-            fighter.InitBaseStat(LeastPoints);
+            fighter.CombatController.PointController.SetMaxPoint(HeldPoints);
+            fighter.InitBaseStat(HeldPoints);
         }
 
         for (int missing = Runes - CountRunes(match); missing > 0; missing--)

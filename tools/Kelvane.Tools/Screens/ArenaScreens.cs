@@ -1,5 +1,6 @@
 using Marvek.Kelvane.Game.Arena.Fighters;
 using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Arena.Skills;
 using Marvek.Kelvane.Tools.Autoplay;
 using Marvek.Kelvane.Tools.Driving;
 
@@ -28,6 +29,22 @@ internal sealed class ArenaScreens : IScreenSet
             Vector3 bush = match.BushManager.ArrBushes.Select(bush => bush.Owner.Position).MinBy(place => place.Length());
             (match.Player.Owner.Position, match.Rivals()[0].Owner.Position) = (bush - Vector3.UnitX, bush + Vector3.One);
             game.Advance(0.2f);
+        }),
+        InMatch("skills", (game, match) =>
+        {
+            CombatController player = match.Player.CombatController, rival = match.Rivals()[0];
+            rival.Gain(120, raisesMaximum: true);
+            foreach (ArenaSkill skill in Enumerable.Repeat(player.SkillManager.DictAvailableSkill.Values, 3).SelectMany(all => all))
+            {
+                skill.IncreaseLevel();
+            }
+
+            game.AdvanceUntil(() =>
+            {
+                rival.Owner.Position = player.Owner.Position + new Vector3(3f, -8f, 0f);
+                return SceneManager.Current.FindAll<LightningController>().Count > 1;
+            });
+            game.Advance(0.08f);
         }),
         InMatch("kill-streak", (game, match) =>
         {

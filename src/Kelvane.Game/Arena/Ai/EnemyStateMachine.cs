@@ -35,7 +35,8 @@ public sealed class EnemyStateMachine(E_Competitor competitor, D_Enemy dataEnemy
     protected override void OnCreated()
     {
         var context = new EnemyContext(competitor, dataEnemy);
-        EnemyState[] states = [new E_WanderState(context), new E_DieState(context), new E_ChaseState(context), new E_EscapeState(context)];
+        EnemyState[] states =
+            [new E_WanderState(context), new E_DieState(context), new E_ChaseState(context), new E_EscapeState(context)];
         Array.ForEach(states, state => States.Add(state.StateKey, state));
         CurrentState = States[BehaviorState.Wander];
         competitor.Movement.SetSpeed(dataEnemy.MoveSpeed);

@@ -16,7 +16,8 @@ public static class BushLayout
         List<Bush> bushes = [];
         for (int tile = 0; tile < BushManager.Repeats * BushManager.Repeats; tile++)
         {
-            Vector2 cell = new Vector2(tile % BushManager.Repeats, tile / BushManager.Repeats) - new Vector2(BushManager.Repeats / 2);
+            (int row, int column) = Math.DivRem(tile, BushManager.Repeats);
+            Vector2 cell = new Vector2(column, row) - new Vector2(BushManager.Repeats / 2);
             foreach (BushPlace place in data.Pattern)
             {
                 SceneObject root = parent.AddPoint("Bush", cell * ArenaMap.Stride + place.At, place.Radius / ArtRadius);

@@ -32,7 +32,8 @@ public sealed class BushManager(Bush[] arrBushes)
     {
         foreach (Bush bush in arrBushes)
         {
-            bush.Owner.Position = ground + new Vector3(Wrap((bush.Owner.Position - ground).AsVector2(), ArenaMap.Stride * Repeats), 0f);
+            Vector2 offset = (bush.Owner.Position - ground).AsVector2();
+            bush.Owner.Position = ground + new Vector3(Wrap(offset, ArenaMap.Stride * Repeats), 0f);
         }
     }
 }

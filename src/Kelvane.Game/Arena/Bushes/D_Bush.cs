@@ -1,4 +1,3 @@
-using Marvek.Kelvane.Engine.Audio.Recipes;
 using Marvek.Kelvane.Game.Arena.Match;
 
 namespace Marvek.Kelvane.Game.Arena.Bushes;

@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Game.Combat.Components;
-
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
 /// <summary>Makes a fighter, and all that goes with it, grow and shrink with its points.</summary>

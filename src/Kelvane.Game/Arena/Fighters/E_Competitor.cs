@@ -1,6 +1,6 @@
 namespace Marvek.Kelvane.Game.Arena.Fighters;
 
-/// <summary>A rival, steered by its <see cref="EnemyStateMachine"/>.</summary>
+/// <summary>A rival, steered by its state machine.</summary>
 public sealed class E_Competitor(FighterParts parts) : Competitor(parts)
 {
     private const float CorpseSeconds = 1f;

@@ -11,11 +11,12 @@ public static class FighterTemplates
     /// <summary>A fighter's position is its middle, so its feet are below it.</summary>
     private static readonly Vector2 Feet = new(0f, -0.8f);
 
-    public static Template<P_Competitor> Player { get; } = new("Player", root => root.Add(new P_Competitor(BuildParts(root, true))));
+    public static Template<P_Competitor> Player { get; } =
+        new("Player", root => root.Add(new P_Competitor(BuildParts(root, isMarked: true))));
 
     public static Template<E_Competitor> Rival { get; } = new("Rival", root =>
     {
-        E_Competitor rival = root.Add(new E_Competitor(BuildParts(root, false)));
+        E_Competitor rival = root.Add(new E_Competitor(BuildParts(root, isMarked: false)));
         root.Add(new EnemyStateMachine(rival, Assets.Data<D_Enemy>()));
         return rival;
     });
@@ -30,7 +31,8 @@ public static class FighterTemplates
         rig.Animator.Restart(Rng.Value);
         if (isMarked)
         {
-            feet.Add(new SpriteRenderer(Assets.Sprite("arena/player-mark")) { Layer = SortLayer.Pickup, Order = Bush.DrawOrder + 1 });
+            Sprite mark = Assets.Sprite("arena/player-mark");
+            feet.Add(new SpriteRenderer(mark) { Layer = SortLayer.Pickup, Order = Bush.DrawOrder + 1 });
         }
 
         StatsBar statsBar = barHolder.Add(new StatsBar(barHolder));
@@ -46,17 +48,19 @@ public static class FighterTemplates
         ];
 
         var effects = new FighterEffects(root, data.GainSound);
+        IBushVisual[] hideable = [statsBar, new ArenaVisual(rig), swords, companions, circle, effects];
         Collider2D body = root.Add(new Collider2D { Radius = data.BodyRadius, Layers = CombatController.WhatIsEnemy });
         CombatController combat = root.Add(new CombatController
         {
             Collider = body,
-            BushEventTrigger = root.Add(new BushEventTrigger([statsBar, new ArenaVisual(rig), swords, companions, circle, effects])),
+            BushEventTrigger = root.Add(new BushEventTrigger(hideable)),
             ArenaScaler = root.Add(new ArenaScaler(data) { Figure = figure, StatsBar = statsBar }),
             BaseAttack = swords,
             SkillManager = new SkillManager(arrSkills),
             Effects = effects,
             TransformForward = forward,
         });
-        return new FighterParts(new Movement(new Mover2D(body), rig), combat, new ColorChanger(rig.Animator, effects.Tinted), statsBar);
+        var movement = new Movement(new Mover2D(body), rig);
+        return new FighterParts(movement, combat, new ColorChanger(rig.Animator, effects.Tinted), statsBar);
     }
 }

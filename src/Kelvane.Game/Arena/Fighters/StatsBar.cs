@@ -1,4 +1,3 @@
-using Marvek.Kelvane.Engine.Audio.Recipes;
 using Marvek.Kelvane.Game.Arena.Bushes;
 
 namespace Marvek.Kelvane.Game.Arena.Fighters;
@@ -49,7 +48,8 @@ public sealed class StatsBar : Renderer, IBushVisual
     public void ToggleCrown(bool isShown) => crown.Enabled = isShown;
 
     /// <param name="percent">How far the fighter has grown, from 0 to 1.</param>
-    public void UpdateScaleAndPos(float percent) => Owner.LocalPosition = Vector3.UnitY * float.Lerp(MinHeight, MaxHeight, percent);
+    public void UpdateScaleAndPos(float percent) =>
+        Owner.LocalPosition = Vector3.UnitY * float.Lerp(MinHeight, MaxHeight, percent);
 
     public void SetAlpha(float alpha)
     {

@@ -55,7 +55,8 @@ public sealed class Indicator(SpriteRenderer indicatorVisual, WorldLabel txtInfo
     {
         SceneObject root = parent.AddChild("Indicator");
         root.SetActive(false);
-        var arrow = new SpriteRenderer(Assets.Sprite("arena/pointer")) { Layer = SortLayer.Overlay, Alignment = SpriteAlignment.Right };
+        Sprite pointer = Assets.Sprite("arena/pointer");
+        var arrow = new SpriteRenderer(pointer) { Layer = SortLayer.Overlay, Alignment = SpriteAlignment.Right };
         return root.Add(new Indicator(
             root.AddChild("Arrow").Add(arrow), root.AddChild("Distance").Add(new WorldLabel { FontSize = Theme.SmallSize })));
     }

@@ -16,7 +16,8 @@ public sealed class ItemArenaUpgrade(D_ArenaItem data) : Behaviour
     public required Label TxtPointReward { get; init; }
     public TypeItem TypeItem { get; private set; }
 
-    private static P_Competitor? ActingPlayer => App.Find<ArenaGameplayManager>()?.Player is { CanAct: true } player ? player : null;
+    private static P_Competitor? ActingPlayer =>
+        App.Find<ArenaGameplayManager>()?.Player is { CanAct: true } player ? player : null;
 
     public void Init(TypeItem typeItem, int points)
     {

@@ -35,6 +35,7 @@ public sealed class UiArenaIngRanking : UICanvas
 
         match.CompetitorManager.UpdateCrown(ranking[0]);
         PlayerRanking.Owner.SetActive(ranking.Count > top.Count);
-        PlayerRanking.Display(ranking.IndexOf(match.Player) + 1, match.Player.CombatController, isEtc: top.Contains(match.Player));
+        int place = ranking.IndexOf(match.Player) + 1;
+        PlayerRanking.Display(place, match.Player.CombatController, isEtc: place <= top.Count);
     }
 }

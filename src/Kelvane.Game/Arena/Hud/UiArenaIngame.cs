@@ -1,6 +1,5 @@
 using Marvek.Kelvane.Game.Arena.Match;
 using Marvek.Kelvane.Game.Arena.Skills;
-using Marvek.Kelvane.Game.Combat.Components;
 using Marvek.Kelvane.Game.Framework.Sound;
 
 namespace Marvek.Kelvane.Game.Arena.Hud;

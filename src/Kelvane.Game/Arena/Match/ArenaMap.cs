@@ -1,4 +1,3 @@
-using Marvek.Kelvane.Engine.Physics;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Arena.Bushes;
 using Marvek.Kelvane.Game.Framework.Cameras;

@@ -16,6 +16,10 @@ public sealed partial class D_GameplayEvents : IValidated
 {
     public required IReadOnlyDictionary<string, ArenaEvent> DictTimeEventData { get; init; }
 
+    /// <summary>Starts a table with an empty event for each label.</summary>
+    public static D_GameplayEvents AutoAddDictionary(IEnumerable<string> arrTimeEvents) =>
+        new() { DictTimeEventData = arrTimeEvents.ToDictionary(label => label, _ => new ArenaEvent()) };
+
     /// <summary>Gives every event the time that its label names.</summary>
     public void TurnLabelToTimeInSeconds()
     {

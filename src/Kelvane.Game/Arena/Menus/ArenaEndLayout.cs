@@ -17,10 +17,13 @@ public static class ArenaEndLayout
     private static readonly (Vector2 Feet, float Scale)[] Steps =
         [(new(0f, 2.31f), 1.9f), (new(-3.85f, 0.94f), 1.55f), (new(3.85f, -0.03f), 1.55f)];
 
+    private static Rig Fighter => Assets.Data<D_Fighter>().Rig;
+
     public static UiArenaWin Win(Element parent, SceneObject scene)
     {
         SceneObject stage = Stage(scene, "Podium");
-        stage.AddPoint("Steps", PodiumPlace, PodiumScale).Add(new SpriteRenderer(Assets.Sprite("arena/podium")) { Layer = SortLayer.Decal });
+        stage.AddPoint("Steps", PodiumPlace, PodiumScale)
+            .Add(new SpriteRenderer(Assets.Sprite("arena/podium")) { Layer = SortLayer.Decal });
 
         Element root = parent.Page("Arena won");
         root.Confetti();
@@ -44,7 +47,7 @@ public static class ArenaEndLayout
         SceneObject stage = Stage(scene, "Loser's stage");
         stage.AddPoint("Spotlight", new Vector2(0f, 0.6f), 1.7f)
             .Add(new SpriteRenderer(Assets.Sprite("arena/spotlight")) { Layer = SortLayer.Decal });
-        RigRenderer figure = stage.AddPoint("Loser", new Vector2(0f, 0.6f), 3f).Add(new RigRenderer(Assets.Data<D_Fighter>().Rig));
+        RigRenderer figure = stage.AddPoint("Loser", new Vector2(0f, 0.6f), 3f).Add(new RigRenderer(Fighter));
 
         Element root = parent.Page("Arena lost");
         root.Ribbon("DEFEAT", color: Theme.Red).At(0f, 790f).SpringingIn();
@@ -53,7 +56,8 @@ public static class ArenaEndLayout
             BgColor = Color.Hex(0x4a3a80),
             EndgameObject = stage,
             StickLose = new ArenaStickLose(figure.Animator),
-            TxtSummary = root.Image("ui/pill", 620f, 92f).Tinted(Theme.Ink.WithAlpha(0.6f)).At(0f, -190f).Text("", Theme.HeadingSize),
+            TxtSummary = root.Image("ui/pill", 620f, 92f).Tinted(Theme.Ink.WithAlpha(0.6f)).At(0f, -190f)
+                .Text("", Theme.HeadingSize),
             BtnRevive = root.VideoButton("Revive", 580f, 160f).At(0f, -400f).Pulsing(),
             BtnRetry = root.Button("Retry", ButtonStyle.Yellow, 580f, 160f).WithIcon("icons/retry").At(0f, -585f),
             BtnNoThanks = NoThanks(root),
@@ -72,11 +76,12 @@ public static class ArenaEndLayout
     private static ArenaStickWin Winner(SceneObject stage, Vector2 feet, float scale)
     {
         SceneObject root = stage.AddPoint("Winner", feet);
-        RigRenderer figure = root.AddPoint("Figure", scale: scale).Add(new RigRenderer(Assets.Data<D_Fighter>().Rig) { ShadowWidth = 0f });
+        RigRenderer figure = root.AddPoint("Figure", scale: scale).Add(new RigRenderer(Fighter) { ShadowWidth = 0f });
         float head = 2f * scale;
         return root.Add(new ArenaStickWin(
             figure.Animator,
             root.AddPoint("Name", new Vector2(0f, head + 1.35f)).Add(new WorldLabel { FontSize = Theme.HeadingSize }),
-            root.AddPoint("Points", new Vector2(0f, head + 0.7f)).Add(new WorldLabel { FontSize = 40f, Color = Theme.PaleYellow })));
+            root.AddPoint("Points", new Vector2(0f, head + 0.7f))
+                .Add(new WorldLabel { FontSize = 40f, Color = Theme.PaleYellow })));
     }
 }

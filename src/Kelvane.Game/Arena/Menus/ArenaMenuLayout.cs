@@ -45,6 +45,7 @@ public static class ArenaMenuLayout
         card.Image("ui/circle", 240f).Tinted(Theme.Sand).At(0f, 66f);
         RigView figure = Fighter(card, 230f).At(0f, 76f);
         figure.Animator.Restart((float)index / Offers);
-        return card.Add(new ItemChooseColor { ImgIcon = figure, BtnChoose = card.VideoButton("Wear", 260f, 110f).At(Anchor.Bottom, 0f, 90f) });
+        KitButton wear = card.VideoButton("Wear", 260f, 110f).At(Anchor.Bottom, 0f, 90f);
+        return card.Add(new ItemChooseColor { ImgIcon = figure, BtnChoose = wear });
     }
 }

@@ -12,9 +12,6 @@ public sealed class ArenaStickWin(Animator animator, WorldLabel txtName, WorldLa
         animator.Restart();
         animator.SetTrigger("isWin");
         animator.SetFloat("danceFactor", Rng.Range(0, Dances));
-
-        // The last of the dances is two transitions away from the first.
-        animator.SetBool("isRunning", false);
         animator.Tint = winner.CompetitorInfo.Color;
         txtName.SetText(winner.CompetitorInfo.Name);
         txtName.Color = winner.TextColor;
@@ -32,9 +29,6 @@ public sealed class ArenaStickLose(Animator animator)
         animator.Restart();
         animator.SetTrigger("isDead");
         animator.SetFloat("cryFactor", Rng.Range(0, Moods));
-
-        // Wailing is two transitions away from lying down.
-        animator.SetBool("isRunning", false);
         animator.Tint = loser.CompetitorInfo.Color;
     }
 }

@@ -50,7 +50,8 @@ public sealed class UIChooseColors(D_ArenaGameplay data) : UICanvas
     // The rival who would have had the chosen colour gets the one that the player gave up.
     private void ApplyEnemiesColor(Color taken)
     {
-        foreach ((E_Competitor rival, Color color) in Match.CompetitorManager.ListCurrentCompetitors.OfType<E_Competitor>().Zip(listColor))
+        IEnumerable<E_Competitor> rivals = Match.CompetitorManager.ListCurrentCompetitors.OfType<E_Competitor>();
+        foreach ((E_Competitor rival, Color color) in rivals.Zip(listColor))
         {
             rival.SetCompetitorInfo(rival.CompetitorInfo.Name, color == taken ? data.ArrColors[0] : color);
         }
@@ -83,6 +84,8 @@ public sealed class ItemChooseColor : Behaviour
     private void OnClickBtnChoose()
     {
         SoundManager.Instance.PlaySoundButton();
-        OrbiskAdManager.ShowAdsReward(() => GameManager.Instance.UiMarvekYennor.UIChooseColors.Choose(Color), "video_reward_arena_color");
+        OrbiskAdManager.ShowAdsReward(OnRewardVideo, "video_reward_arena_color");
     }
+
+    private void OnRewardVideo() => GameManager.Instance.UiMarvekYennor.UIChooseColors.Choose(Color);
 }

@@ -38,7 +38,8 @@ public sealed class UiArenaLose : UiArenaEnd
     private void CheckShowReviveOption()
     {
         D_ArenaGameplay data = Match.DataGameplay;
-        BtnRevive.SetActive(Match.IsEndgameByPlayerDead && Match.ArenaTimer.GetTimeLeft(data.MaxTime) >= data.TimeLeftReviveThreshhold);
+        bool isTimeLeft = Match.ArenaTimer.GetTimeLeft(data.MaxTime) >= data.TimeLeftReviveThreshhold;
+        BtnRevive.SetActive(Match.IsEndgameByPlayerDead && isTimeLeft);
     }
 
     private void OnClickBtnRevive()

@@ -1,4 +1,3 @@
-using Marvek.Kelvane.Engine.Audio.Recipes;
 using Marvek.Kelvane.Engine.Physics;
 using Marvek.Kelvane.Game.Arena.Bushes;
 using Marvek.Kelvane.Game.Arena.Effects;
@@ -23,7 +22,8 @@ public abstract class ArenaPickup : Renderer, ITriggerListener
 
     public void OnTriggerEnter(Collider2D other)
     {
-        if (sprite is null || !ArenaGameplayManager.Instance.CombatManager.TryGetValue(other, out CombatController? fighter) || fighter.IsDead)
+        CombatManager fighters = ArenaGameplayManager.Instance.CombatManager;
+        if (sprite is null || !fighters.TryGetValue(other, out CombatController? fighter) || fighter.IsDead)
         {
             return;
         }

@@ -37,7 +37,7 @@ public sealed class ItemSpawner
         if (Cooldown.Tick(ref currentTimer, data.CooldownSpawnItem))
         {
             RemoveOutOfBound(ListCurrentItems);
-            SpawnItems(SpawnPoints, RefreshRing);
+            SpawnNewItems();
         }
 
         if (Cooldown.Tick(ref runeCurrentTimer, data.CooldownSpawnRune))
@@ -48,6 +48,10 @@ public sealed class ItemSpawner
     }
 
     public void SpawnItemStartGame() => SpawnItems(SpawnPointsAndPlayer, OpeningRing);
+
+    public void SpawnNewItems() => SpawnItems(SpawnPoints, RefreshRing);
+
+    public TypeItem GetRandomTypeItem() => items.ArrTypeItemToSpawn.GetRandom();
 
     public void SpawnRuneStartGame()
     {
@@ -64,7 +68,7 @@ public sealed class ItemSpawner
     public ArenaItem SpawnItem(Vector3? position = null)
     {
         ArenaItem item = ArenaPool.Spawn(ArenaItem.Template, position ?? match.GetNewPositionForEnemy());
-        item.Init(items.ArrTypeItemToSpawn.GetRandom(), ItemPoints);
+        item.Init(GetRandomTypeItem(), ItemPoints);
         ListCurrentItems.Add(item);
         return item;
     }

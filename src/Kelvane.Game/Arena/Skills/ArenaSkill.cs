@@ -57,5 +57,7 @@ public abstract class ArenaSkill(SkillData data) : Behaviour
 
     /// <summary>The nearest fighter in range, unless a bush stands between the two.</summary>
     protected CombatController? ScanOthers(SkillLevel level) =>
-        Scan.Closest(CombatController, level.ScanRadius) is { } closest && CombatController.CheckIsSameStatus(closest) ? closest : null;
+        Scan.Closest(CombatController, level.ScanRadius) is { } closest && CombatController.CheckIsSameStatus(closest)
+            ? closest
+            : null;
 }

@@ -23,7 +23,8 @@ public sealed class BaseAttack(SwordData data) : Behaviour, IBushVisual
         SetCount(GetNumberOfSpinner(currentPoint, basePoint, pointStepToAddSpinner));
 
     /// <summary>Eases the ring towards that of a fighter who has grown so far.</summary>
-    public void UpdateRadius(float percent, float lerpValue) => growth = float.Lerp(growth, percent, Math.Clamp(lerpValue, 0f, 1f));
+    public void UpdateRadius(float percent, float lerpValue) =>
+        growth = float.Lerp(growth, percent, Math.Clamp(lerpValue, 0f, 1f));
 
     public void DisableSword() => SetCount(0);
 
@@ -41,11 +42,11 @@ public sealed class BaseAttack(SwordData data) : Behaviour, IBushVisual
     private void Arrange()
     {
         Vector3 centre = Owner.Position;
-        float radius = data.Radius + data.BonusRadius * growth;
+        float radius = data.Radius + data.BonusRadius * growth, scale = 1f + data.BonusScale * growth;
         for (int i = 0; i < listSpinner.Count; i++)
         {
             float angle = startAngle + i * 360f / listSpinner.Count;
-            listSpinner[i].Place(centre + OrbiskExtensions.GetVectorFromAngle2D(angle) * radius, angle, 1f + data.BonusScale * growth);
+            listSpinner[i].Place(centre + OrbiskExtensions.GetVectorFromAngle2D(angle) * radius, angle, scale);
         }
     }
 

@@ -13,6 +13,9 @@ public sealed class Companion(RigRenderer visual, SceneObject followPos, float l
     public Animator Anim => visual.Animator;
     public ArenaVisual ArenaVisual { get; } = new(visual);
 
+    /// <summary>Counts only when it is steered by hand.</summary>
+    public float Speed { get; private set; } = 5f;
+
     /// <summary>Builds one that waits, switched off, inside its fighter.</summary>
     public static Companion Build(SceneObject fighter, SceneObject forward, Rig rig, FollowerData data)
     {
@@ -28,16 +31,33 @@ public sealed class Companion(RigRenderer visual, SceneObject followPos, float l
         bool isRunning = way.Length() >= RestDistance;
         if (isRunning)
         {
-            Owner.Position += way * Math.Min(Time.Delta * lerpFactor, 1f);
-            visual.Face(way);
+            Step(way * Math.Min(Time.Delta * lerpFactor, 1f));
         }
 
-        Anim.SetBool("isRunning", isRunning);
+        UpdateAnimation(isRunning);
     }
+
+    /// <summary>Steers it by hand for one frame, at a share of its speed.</summary>
+    public void UpdateMovement(float horizontalMovement, float verticalMovement, float percentage) =>
+        Step(new Vector3(horizontalMovement, verticalMovement, 0f) * Speed * percentage * Time.Delta);
+
+    public void UpdateAnimation(bool isRunning) => Anim.SetBool("isRunning", isRunning);
+
+    public void SetSpeed(float speed) => Speed = speed;
+
+    public void UpdatePosition(Vector3 position) => Owner.Position = position;
+
+    public void ChangeColor(Color color) => Anim.Tint = color;
 
     public void Shoot(CombatController owner, CombatController target, float damage, float bulletSpeed)
     {
         Anim.SetTrigger("isAttack");
         Projectile.Shoot(Owner.Position + (visual.FlipX ? Muzzle.Set(x: -Muzzle.X) : Muzzle), owner, target, damage, bulletSpeed);
+    }
+
+    private void Step(Vector3 displacement)
+    {
+        Owner.Position += displacement;
+        visual.Face(displacement);
     }
 }

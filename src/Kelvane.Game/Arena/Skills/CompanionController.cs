@@ -5,11 +5,13 @@ using Marvek.Kelvane.Game.Arena.Match;
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>Gives a fighter one follower for each level; all of them shoot at the nearest fighter.</summary>
-public sealed class CompanionController(CompanionData data, SceneObject fighter, SceneObject forward) : ArenaSkill(data), IBushVisual
+public sealed class CompanionController(CompanionData data, SceneObject fighter, SceneObject forward)
+    : ArenaSkill(data), IBushVisual
 {
     private const float CorpseSeconds = 0.5f;
 
-    private Companion[] arrCompanions = [.. data.Followers.Select(follower => Companion.Build(fighter, forward, data.Rig, follower))];
+    private Companion[] arrCompanions =
+        [.. data.Followers.Select(follower => Companion.Build(fighter, forward, data.Rig, follower))];
 
     /// <summary>The companions that have been called.</summary>
     public ReadOnlySpan<Companion> Active => arrCompanions.AsSpan(0, Math.Min(UpgradeLevel, arrCompanions.Length));
@@ -24,7 +26,10 @@ public sealed class CompanionController(CompanionData data, SceneObject fighter,
         base.UpdateMechanic();
     }
 
-    public override void ChangeColor(Color color) => Array.ForEach(arrCompanions, companion => companion.Anim.Tint = color);
+    /// <summary>The point so far behind the fighter.</summary>
+    public Vector3 CalculateCompanionPos(float radius) => Owner.Position - CombatController.TransformForward.Right * radius;
+
+    public override void ChangeColor(Color color) => Array.ForEach(arrCompanions, companion => companion.ChangeColor(color));
 
     public void SetAlpha(float alpha)
     {

@@ -27,7 +27,8 @@ public sealed class LightningEmitter(SkillData data) : ArenaSkill(data)
 
     private void StrikeGround(SkillLevel level)
     {
-        Vector3 point = MarvekExtensions.RandomPointInsideCircle2D(Owner.Position, level.ScanRadius * InnerShare, level.ScanRadius) + ToFeet;
+        float radius = level.ScanRadius;
+        Vector3 point = MarvekExtensions.RandomPointInsideCircle2D(Owner.Position + ToFeet, radius * InnerShare, radius);
         SpawnLightning(point);
         foreach (CombatController victim in Scan.Within(CombatController, SplashRadius, point))
         {

@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Game.Arena.Fighters;
-
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>The shot that every fighter has from the start.</summary>

@@ -20,10 +20,11 @@ public sealed class Projectile(Rigidbody2D rb, SpriteRenderer spriteVisual, Trai
 
     public static Template<Projectile> Template { get; } = new("Bullet", root =>
     {
+        Sprite look = Assets.Sprite("arena/bullet");
         root.LocalScale = new Vector3(Scale);
         Projectile bullet = root.Add(new Projectile(
             root.Add(new Rigidbody2D()),
-            root.Add(new SpriteRenderer(Assets.Sprite("arena/bullet")) { Layer = SortLayer.Projectile, Alignment = SpriteAlignment.Right }),
+            root.Add(new SpriteRenderer(look) { Layer = SortLayer.Projectile, Alignment = SpriteAlignment.Right }),
             root.Add(new Trail(Assets.Sprite("fx/trail")) { Life = 0.12f })));
         root.Add(new Trigger2D(bullet, Radius));
         return bullet;

@@ -13,7 +13,8 @@ public sealed class SwordCollideHandler(SwordData data, SpriteRenderer visual) :
 
     public static Template<SwordCollideHandler> Template { get; } = new("Sword", root =>
     {
-        var blade = new SpriteRenderer(Assets.Sprite("arena/sword")) { Layer = SortLayer.Projectile, Alignment = SpriteAlignment.Right };
+        Sprite look = Assets.Sprite("arena/sword");
+        var blade = new SpriteRenderer(look) { Layer = SortLayer.Projectile, Alignment = SpriteAlignment.Right };
         SwordCollideHandler sword = root.Add(new SwordCollideHandler(Assets.Data<D_ArenaSkills>().Swords, root.Add(blade)));
         root.Add(new Trigger2D(sword, Radius));
         return sword;

@@ -108,7 +108,7 @@ public sealed class EndgameTests : ArenaTest
 
         Assert.Equal((200, 4), (Player.Points, Player.BaseAttack.ListSpinner.Count));
         Assert.True(circle.IsShown);
-        Assert.Equal(2, companions.Active.ToArray().Count(companion => companion.IsRunning && companion.Anim.CurrentClip != "dead"));
+        Assert.Equal(2, companions.Active.ToArray().Count(pet => pet.IsRunning && pet.Anim.CurrentClip != "dead"));
         Assert.InRange(Match.ArenaTimer.GetTimeLeft(120f), 6.8f, 7.1f);
         Assert.True(Screens.UiArenaIngame.TxtWarningTimeUp.IsActive);
         Game.Steer(Vector2.UnitX);
