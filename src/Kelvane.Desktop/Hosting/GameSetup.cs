@@ -22,6 +22,9 @@ public sealed record GameSetup(ContentLibrary Content, IDataFolder Folder)
     /// <summary>Set when a program plays: a fault ends the run, and all work stays on one thread so that runs repeat.</summary>
     public bool IsDriven { get; init; }
 
+    /// <summary>Is told, in one line, of a settings file that cannot be used or a last save that failed.</summary>
+    public Action<string> Warn { get; init; } = Console.Error.WriteLine;
+
     /// <inheritdoc cref="KelvaneGame.LoadContent"/>
     public static ContentLibrary LoadContent() => KelvaneGame.LoadContent(ContentFolder);
 
@@ -29,7 +32,7 @@ public sealed record GameSetup(ContentLibrary Content, IDataFolder Folder)
     /// <exception cref="DataFolderException">The folder is in use, or cannot be made.</exception>
     public App Start()
     {
-        var platform = new LocalPlatform(Folder, Clock, IsDriven, Console.Error.WriteLine);
+        var platform = new LocalPlatform(Folder, Clock, IsDriven, Warn);
         var app = new App(new AppOptions
         {
             Content = Content,

@@ -25,6 +25,18 @@ public sealed class MemoryFolder : IDataFolder
         return new Release(this);
     }
 
+    /// <summary>Another folder with the files as they are now, which nobody has claimed.</summary>
+    public MemoryFolder Copy()
+    {
+        var copy = new MemoryFolder();
+        foreach (var (name, content) in files)
+        {
+            copy.files[name] = content;
+        }
+
+        return copy;
+    }
+
     public bool Exists(string name) => files.ContainsKey(name);
 
     public long SizeOf(string name) => files.GetValueOrDefault(name, []).Length;

@@ -11,16 +11,29 @@ public sealed partial class GameDriver : IDisposable
 {
     private static readonly Lazy<ContentLibrary> SharedContent = new(GameSetup.LoadContent);
 
-    private readonly GameSetup setup;
+    private readonly List<string> warnings = [];
+    private GameSetup setup;
 
     /// <param name="save">A folder from an earlier game; a fresh one when null.</param>
     /// <param name="scenes">Scenes to run in place of the game's own.</param>
     /// <param name="asksConsent">Leaves the consent form to be answered on screen, as on a real first launch.</param>
+    /// <param name="disk">A real folder to play on in place of <see cref="Save"/>, written to as the window does.</param>
     public GameDriver(
-        int seed = 1, MemoryFolder? save = null, IReadOnlyList<SceneDefinition>? scenes = null, bool asksConsent = false)
+        int seed = 1,
+        MemoryFolder? save = null,
+        IReadOnlyList<SceneDefinition>? scenes = null,
+        bool asksConsent = false,
+        DiskFolder? disk = null)
     {
         Save = save ?? new MemoryFolder();
-        setup = new GameSetup(Content, Save) { Seed = seed, Clock = Clock, Scenes = scenes, IsDriven = true };
+        setup = new GameSetup(Content, (IDataFolder?)disk ?? Save)
+        {
+            Seed = seed,
+            Clock = Clock,
+            Scenes = scenes,
+            IsDriven = disk is null,
+            Warn = warnings.Add,
+        };
         App = setup.Start();
         if (!asksConsent)
         {
@@ -28,11 +41,17 @@ public sealed partial class GameDriver : IDisposable
         }
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     /// <summary>The game's content, loaded once for the process.</summary>
     public static ContentLibrary Content => SharedContent.Value;
 
     public App App { get; private set; }
-    public MemoryFolder Save { get; }
+    public MemoryFolder Save { get; private set; }
+
+    /// <summary>The lines that the real game would have written to standard error.</summary>
+    public IReadOnlyList<string> Warnings => warnings;
 
     /// <summary>The outside services: their settings, which may be changed at any time, and the adverts on screen.</summary>
     public LocalPlatform Platform => App.Get<LocalPlatform>();
@@ -48,6 +67,7 @@ public sealed partial class GameDriver : IDisposable
     {
         Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
         App.Step(FrameSeconds);
+        Stepped?.Invoke();
     }
 
     /// <summary>Runs frames for so many real seconds.</summary>
@@ -81,6 +101,14 @@ public sealed partial class GameDriver : IDisposable
     {
         App.Dispose();
         App = setup.Start();
+    }
+
+    /// <summary>As <see cref="Restart"/>, but as after a power cut: what had not reached the folder yet is lost.</summary>
+    public void CrashAndRestart()
+    {
+        Save = Save.Copy();
+        setup = setup with { Folder = Save };
+        Restart();
     }
 
     /// <summary>What the screen shows now, as quads.</summary>

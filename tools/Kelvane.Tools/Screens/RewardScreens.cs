@@ -44,7 +44,7 @@ internal sealed class RewardScreens : IScreenSet
     private static void OpenQuests(GameDriver game, params string[] taps)
     {
         YennoDataManager store = YennoDataManager.Instance;
-        store.SetTimeLoginDailyQuest(Time.LocalNow.ToString());
+        store.SetTimeLoginDailyQuest(StoredTime.Now);
         store.SetIsClaimedDaily(QuestType.Login, true);
         store.SetAchievementLevel(QuestType.Enemy, 11);
         store.SetAchievementLevel(QuestType.Boss, 8);

@@ -16,7 +16,7 @@ internal sealed class ShopScreens : IScreenSet
         }),
         new("shop-gold", game =>
         {
-            YennorShopDataManager.Instance.SetTimeRefreshFreeAdvanceCrate(Time.LocalNow.ToString());
+            YennorShopDataManager.Instance.SetTimeRefreshFreeAdvanceCrate(StoredTime.Now);
             ScrolledTo(game, 0.6f);
         }),
         new("shop-super", game => ScrolledTo(game, 1f)),

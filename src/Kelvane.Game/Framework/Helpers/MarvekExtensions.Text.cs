@@ -25,6 +25,5 @@ public static partial class MarvekExtensions
 
     /// <summary>Whether so many midnights have passed since a stored time; true when it is missing or unreadable.</summary>
     public static bool CheckConditionDay(string? stringTimeCheck, int maxDays) =>
-        !DateTime.TryParse(stringTimeCheck, CultureInfo.CurrentCulture, out DateTime stored)
-        || (Time.LocalNow - stored.Date).TotalDays >= maxDays;
+        StoredTime.Read(stringTimeCheck) is not { } stored || (Time.LocalNow - stored.Date).TotalDays >= maxDays;
 }

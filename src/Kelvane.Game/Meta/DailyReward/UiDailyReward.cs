@@ -116,7 +116,7 @@ public sealed class UiDailyReward : UICanvas
     private void FinishDay(int day)
     {
         Player.SetDayCount(day + 1);
-        Player.SetTimeLoginDailyReward(Time.LocalNow.ToString());
+        Player.SetTimeLoginDailyReward(StoredTime.Now);
         Init();
     }
 

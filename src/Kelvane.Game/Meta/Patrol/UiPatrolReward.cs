@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Equipment;
 
@@ -96,10 +95,9 @@ public sealed class UiPatrolReward : UICanvas
         }
     }
 
-    private static DateTime? ReadStart() =>
-        DateTime.TryParse(Preferences.GetString(StartKey), CultureInfo.CurrentCulture, out DateTime start) ? start : null;
+    private static DateTime? ReadStart() => StoredTime.Read(Preferences.GetString(StartKey));
 
-    private static void StartPatrol() => Preferences.SetString(StartKey, Time.LocalNow.ToString(CultureInfo.CurrentCulture));
+    private static void StartPatrol() => Preferences.SetString(StartKey, StoredTime.Now);
 
     private void ShowPending(double seconds)
     {

@@ -18,7 +18,7 @@ public sealed class QuestTab
         Log.Info($"New day for the missions: {isNewDay}");
         if (isNewDay)
         {
-            store.SetTimeLoginDailyQuest(Time.LocalNow.ToString());
+            store.SetTimeLoginDailyQuest(StoredTime.Now);
             foreach (QuestType kind in QuestData.DailyMissionData.Keys)
             {
                 store.SetDailyProgress(kind, 0);

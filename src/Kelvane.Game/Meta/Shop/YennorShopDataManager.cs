@@ -25,7 +25,7 @@ public sealed class YennorShopDataManager
         {
             if (Preferences.GetString(key, "").Length == 0)
             {
-                Preferences.SetString(key, DateTime.MinValue.ToString());
+                Preferences.SetString(key, StoredTime.Write(DateTime.MinValue));
             }
         }
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Meta.Cosmetics;
@@ -69,7 +68,7 @@ public sealed class LuckyWheel : UICanvas
     private static int SecondsToFreeSpin()
     {
         string stored = Player.GetTimeLoginSpinFreeWheel();
-        if (Player.GetFreeSpin() || !DateTime.TryParse(stored, CultureInfo.CurrentCulture, out DateTime spun))
+        if (Player.GetFreeSpin() || StoredTime.Read(stored) is not { } spun)
         {
             return 0;
         }
@@ -77,7 +76,7 @@ public sealed class LuckyWheel : UICanvas
         if (spun > Time.LocalNow)
         {
             // The clock was set back: the wait starts over instead of growing.
-            Player.SetTimeLoginSpinFreeWheel(Time.LocalNow.ToString());
+            Player.SetTimeLoginSpinFreeWheel(StoredTime.Now);
             return FreeSpinSeconds;
         }
 
@@ -94,7 +93,7 @@ public sealed class LuckyWheel : UICanvas
         if (Helper.CheckNewDay(Player.GetTimeLoginSpinVideo()))
         {
             Player.SetNumberWatchDailyVideo(Data.NumberSpinDaily);
-            Player.SetTimeLoginSpinVideo(Time.LocalNow.ToString());
+            Player.SetTimeLoginSpinVideo(StoredTime.Now);
         }
 
         RefreshButtons();
@@ -113,7 +112,7 @@ public sealed class LuckyWheel : UICanvas
     {
         Game.SoundManager.PlaySoundButton();
         Player.SetFreeSpin(false);
-        Player.SetTimeLoginSpinFreeWheel(Time.LocalNow.ToString());
+        Player.SetTimeLoginSpinFreeWheel(StoredTime.Now);
         StartRotateWheel(Data.GetIdLuckyWheel());
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Meta.Equipment;
 
@@ -46,9 +45,9 @@ public sealed class UiNormalSupplies : ShopSection
         bool isDue = MarvekExtensions.CheckConditionDay(lastTaken, waitDays);
         controls.BtnVideo.SetActive(isDue);
         controls.GreyVideo.SetActive(!isDue);
-        if (!isDue)
+        if (!isDue && StoredTime.Read(lastTaken) is { } taken)
         {
-            controls.TxtCooldown.Text = CountdownTo(DateTime.Parse(lastTaken, CultureInfo.CurrentCulture).Date.AddDays(waitDays));
+            controls.TxtCooldown.Text = CountdownTo(taken.Date.AddDays(waitDays));
         }
     }
 
@@ -71,7 +70,7 @@ public sealed class UiNormalSupplies : ShopSection
 
         void OnRewardVideo()
         {
-            storeTime(Time.LocalNow.ToString());
+            storeTime(StoredTime.Now);
             Shop.UiOpenCrate.InitSingle(crate);
         }
     }

@@ -23,7 +23,7 @@ public sealed class UiDailyShop : ShopSection
             Store.SetGemEachDayCount(0);
             Store.SetReceivedFreeGoldDaily(false);
             Store.SetReceivedVideoGoldDaily(false);
-            Store.SetTimeDailyShopRefresh(Time.LocalNow.ToString());
+            Store.SetTimeDailyShopRefresh(StoredTime.Now);
         }
 
         ItemToPurchase gems = GemOffer();

@@ -143,7 +143,7 @@ public sealed class DailyShopTests : ShopTest
         var item = kind == ShopItemType.EQUIPMENT
             ? Store.CreateNewEquipment("axe", 0, EquipmentType.Weapon, Rarity.EPIC, false)
             : null;
-        ShopStore.SetTimeDailyShopRefresh(Time.LocalNow.ToString());
+        ShopStore.SetTimeDailyShopRefresh(StoredTime.Now);
         ShopStore.SetItemDailyShop(1, new ItemToPurchase(false, kind, ResourceType.Blueprint_Boot, item, 5, currency, 10));
         ShopStore.SetItemDailyPurchased(1, false);
     }
