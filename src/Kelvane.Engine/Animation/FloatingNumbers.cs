@@ -13,7 +13,7 @@ public sealed class FloatingNumbers : Renderer
     private const int Capacity = 64;
     private const float Life = 0.6f, PopShare = 0.25f, FadeShare = 0.3f, Rise = 60f, Scatter = 18f;
 
-    private readonly Queue<Number> numbers = new(Capacity);
+    private readonly List<Number> numbers = new(Capacity);
     private readonly TextLayout layout = new(Assets.Font);
 
     public FloatingNumbers() => Layer = SortLayer.Overlay;
@@ -40,11 +40,26 @@ public sealed class FloatingNumbers : Renderer
 
         if (numbers.Count == Capacity)
         {
-            numbers.Dequeue();
+            numbers.RemoveAt(0);
         }
 
         Vector3 offset = position - (follow?.Position ?? default);
-        numbers.Enqueue(new Number(follow, offset, value, isSigned, color, scale, Rng.Range(-Scatter, Scatter), Time.Now));
+        numbers.Add(new Number(follow, offset, value, isSigned, color, scale, Rng.Range(-Scatter, Scatter), Time.Now));
+    }
+
+    /// <summary>Adds a gain to a fresh one of the same size over an object, so that a run of them reads as one sum.</summary>
+    public bool TryAddTo(SceneObject follow, int gain, float scale)
+    {
+        for (int i = numbers.Count - 1; i >= 0 && Time.Now - numbers[i].Born < Life * (1f - FadeShare); i--)
+        {
+            if (numbers[i] is { IsSigned: true } fresh && fresh.Follow == follow && fresh.Scale == scale)
+            {
+                numbers[i] = fresh with { Value = fresh.Value + gain };
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Clear() => numbers.Clear();
@@ -62,7 +77,8 @@ public sealed class FloatingNumbers : Renderer
                 layout.Set(digits[..length]);
                 float pop = float.Lerp(0.5f, 1f, Ease.OutBack.At(t / PopShare));
                 Matrix3x2 place = Matrix3x2.CreateScale(pop * number.Scale * FontSize / Font.EmSize);
-                place.Translation = painter.Camera.WorldToScreen(number.Position) + new Vector2(number.Shift, Rise * Ease.OutQuad.At(t));
+                var drift = new Vector2(number.Shift, Rise * Ease.OutQuad.At(t));
+                place.Translation = painter.Camera.WorldToScreen(number.Position) + drift;
                 layout.Draw(painter.List, place, 0.5f, number.Color.Faded(Math.Min(1f, (1f - t) / FadeShare)), Theme.Ink);
             }
         }

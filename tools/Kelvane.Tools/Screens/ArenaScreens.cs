@@ -33,7 +33,8 @@ internal sealed class ArenaScreens : IScreenSet
         InMatch("skills", (game, match) =>
         {
             CombatController player = match.Player.CombatController, rival = match.Rivals()[0];
-            rival.Gain(120, raisesMaximum: true);
+            rival.Gain(400, raisesMaximum: true);
+            player.IsInvulnerable = true;
             foreach (ArenaSkill skill in Enumerable.Repeat(player.SkillManager.DictAvailableSkill.Values, 3).SelectMany(all => all))
             {
                 skill.IncreaseLevel();
@@ -41,8 +42,8 @@ internal sealed class ArenaScreens : IScreenSet
 
             game.AdvanceUntil(() =>
             {
-                rival.Owner.Position = player.Owner.Position + new Vector3(3f, -8f, 0f);
-                return SceneManager.Current.FindAll<LightningController>().Count > 1;
+                rival.Owner.Position = player.Owner.Position + new Vector3(3f, -10f, 0f);
+                return SceneManager.Current.FindAll<LightningController>().Any(bolt => Camera.Main.View.Contains(Foot(bolt)));
             });
             game.Advance(0.08f);
         }),
@@ -84,6 +85,8 @@ internal sealed class ArenaScreens : IScreenSet
         game.Steer(Vector2.Zero);
         act(game, match);
     });
+
+    private static Vector2 Foot(LightningController bolt) => bolt.Owner.Position.AsVector2();
 
     private static void SkipToTheEnd(GameDriver game, ArenaGameplayManager match, float secondsLeft)
     {

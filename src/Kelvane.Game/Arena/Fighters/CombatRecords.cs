@@ -16,7 +16,7 @@ public readonly record struct PointPopup(SceneObject Follow, Vector3 Position, i
     /// <summary>Runes come by the dozen and must not bury the numbers that matter.</summary>
     public float Scale => Amount switch
     {
-        < 5 => 0.66f,
+        < 5 => 0.75f,
         < 50 => 1f,
         _ => 1.35f,
     };

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Marvek.Kelvane.Engine.Physics;
 using Marvek.Kelvane.Game.Arena.Bushes;
 using Marvek.Kelvane.Game.Arena.Fighters;
 using Marvek.Kelvane.Game.Arena.Hud;
@@ -11,7 +12,7 @@ namespace Marvek.Kelvane.Game.Arena.Match;
 /// <summary>One arena match: it sets the match up, does what is no single fighter's duty and decides the end.</summary>
 public sealed partial class ArenaGameplayManager : Behaviour
 {
-    private const float NearestPopup = 1.8f, FarthestPopup = 3.4f;
+    private const float PopupMargin = 1.3f, PopupScatter = 0.8f, SmallPopupDrop = 1.2f;
 
     public static ArenaGameplayManager Instance => App.Get<ArenaGameplayManager>();
 
@@ -76,10 +77,16 @@ public sealed partial class ArenaGameplayManager : Behaviour
     public bool IsInsideArea(Vector3 point) =>
         Rect.Around(Player.Owner.Position.AsVector2(), DataGameplay.SizeArenaAroundPlayer).Contains(point.AsVector2());
 
-    /// <summary>Floats a number beside a fighter's name: gains to its right, losses to its left.</summary>
+    /// <summary>Floats a number beside a fighter: gains to its right, losses to its left, and small ones lower.</summary>
     public void PopupDamage(PointPopup popup)
     {
-        Vector3 aside = (popup.IsGain ? Vector3.UnitX : -Vector3.UnitX) * Rng.Range(NearestPopup, FarthestPopup);
+        if (popup.IsGain && DamageNumber.TryAddTo(popup.Follow, popup.Amount, popup.Scale))
+        {
+            return;
+        }
+
+        float reach = popup.Follow.Get<Collider2D>().Radius + PopupMargin + Rng.Range(0f, PopupScatter);
+        var aside = new Vector3(popup.IsGain ? reach : -reach, popup.Scale < 1f ? -SmallPopupDrop : 0f, 0f);
         DamageNumber.Spawn(popup.Position + aside, popup.Amount, popup.Color, popup.Scale, popup.Follow, isSigned: popup.IsGain);
     }
 
