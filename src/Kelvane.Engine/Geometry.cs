@@ -22,7 +22,8 @@ public static class Geometry
     public static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * DegreesToRadians);
 
     public static Quaternion Euler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * DegreesToRadians, degrees.X * DegreesToRadians, degrees.Z * DegreesToRadians);
+        Quaternion.CreateFromYawPitchRoll(
+            degrees.Y * DegreesToRadians, degrees.X * DegreesToRadians, degrees.Z * DegreesToRadians);
 
     /// <summary>The upright rotation whose forward is the direction; no turn for a zero direction.</summary>
     public static Quaternion LookRotation(Vector3 direction)

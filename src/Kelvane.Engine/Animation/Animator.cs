@@ -59,7 +59,7 @@ public sealed class Animator
         (previous, overlay) = (null, null);
     }
 
-    /// <summary>Forgets all parameters and plays the start clip from a share of its length, so that a crowd is not in step.</summary>
+    /// <summary>Forgets all parameters and plays the start clip from part of the way in, to put a crowd out of step.</summary>
     public void Restart(float phase = 0f)
     {
         parameters?.Clear();

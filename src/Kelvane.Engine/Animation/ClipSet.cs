@@ -96,7 +96,8 @@ public sealed class Transition : IValidated
             {
                 [['!', .. var name]] => (name, '<', 0.5f),
                 [var name] => (name, '>', 0.5f),
-                [var name, [('<' or '>') and var sign], var text] when float.TryParse(text, CultureInfo.InvariantCulture, out float n) =>
+                [var name, [('<' or '>') and var sign], var text]
+                    when float.TryParse(text, CultureInfo.InvariantCulture, out float n) =>
                     (name, sign, n),
                 _ => ("", default, default),
             };
@@ -121,7 +122,8 @@ internal readonly record struct Pose(Vector2 Offset, float Angle, Vector2 Scale,
         Vector2.Lerp(a.Scale, b.Scale, t),
         float.Lerp(a.Alpha, b.Alpha, t));
 
-    public Pose Plus(in Pose overlay) => new(Offset + overlay.Offset, Angle + overlay.Angle, Scale * overlay.Scale, overlay.Alpha);
+    public Pose Plus(in Pose overlay) =>
+        new(Offset + overlay.Offset, Angle + overlay.Angle, Scale * overlay.Scale, overlay.Alpha);
 
     public Matrix3x2 About(Vector2 joint)
     {

@@ -18,7 +18,8 @@ public sealed class Rig
         Clips = clips;
         bound = clips.Clips.ToDictionary(
             entry => entry.Key,
-            entry => new BoundClip(entry.Key, entry.Value, [.. bones.Select(bone => entry.Value.Tracks.GetValueOrDefault(bone.Name))]));
+            entry => new BoundClip(
+                entry.Key, entry.Value, [.. bones.Select(bone => entry.Value.Tracks.GetValueOrDefault(bone.Name))]));
     }
 
     /// <summary>The whole character at rest; its canvas and pivot are the rig's.</summary>

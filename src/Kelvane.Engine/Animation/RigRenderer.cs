@@ -43,7 +43,8 @@ public sealed class RigRenderer(Rig rig) : Renderer
         float alpha = Animator.Draw(painter.List, place, Color);
         if (ShadowWidth > 0f)
         {
-            painter.DrawShadow(position, ShadowWidth * MathF.Abs(scale.X) * canvas.Size.X / Sprite.UnitsPerWorldUnit, alpha * Color.A);
+            painter.DrawShadow(
+                position, ShadowWidth * MathF.Abs(scale.X) * canvas.Size.X / Sprite.UnitsPerWorldUnit, alpha * Color.A);
         }
     }
 }

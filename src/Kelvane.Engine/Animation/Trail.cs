@@ -48,7 +48,8 @@ public sealed class Trail : Renderer
 
     protected override void Draw(WorldPainter painter)
     {
-        if (points.Count == 0 || !painter.IsVisible(Owner.Position, Vector3.Distance(Owner.Position, points[0].Position), out Vector2 head))
+        if (points.Count == 0
+            || !painter.IsVisible(Owner.Position, Vector3.Distance(Owner.Position, points[0].Position), out Vector2 head))
         {
             return;
         }

@@ -65,7 +65,8 @@ internal static class ArtLoader
         if (clips?.Clips is not null && clips.Clips.Values.All(clip => clip.Tracks is not null))
         {
             Bone[] bones = ReadBones(svg, drawing, library);
-            library.Add(typeof(Rig), name, new Rig(drawing, bones, [.. bones.Index().OrderBy(Depth).Select(b => b.Index)], clips));
+            library.Add(
+                typeof(Rig), name, new Rig(drawing, bones, [.. bones.Index().OrderBy(Depth).Select(b => b.Index)], clips));
 
             int Depth((int Index, Bone Item) bone)
             {
@@ -84,7 +85,10 @@ internal static class ArtLoader
     {
         XElement[] groups = BoneGroups(svg);
         List<string> names =
-            [RootBone, .. groups.Select(group => (string?)group.Attribute("id") ?? throw new FormatException("a bone has no id"))];
+        [
+            RootBone,
+            .. groups.Select(group => (string?)group.Attribute("id") ?? throw new FormatException("a bone has no id")),
+        ];
         List<Bone> bones = [new Bone(RootBone, 0, drawing.Pivot, null, false, 1f)];
         foreach ((int index, XElement group) in groups.Index())
         {

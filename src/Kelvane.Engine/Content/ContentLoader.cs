@@ -95,7 +95,8 @@ public sealed class ContentLoader
         HashSet<string> claimed = [];
         foreach (Type type in types.Where(type => type.IsClass))
         {
-            string? path = type.GetCustomAttribute<DataFileAttribute>()?.Path ?? type.GetCustomAttribute<DataTableAttribute>()?.Path;
+            string? path =
+                type.GetCustomAttribute<DataFileAttribute>()?.Path ?? type.GetCustomAttribute<DataTableAttribute>()?.Path;
             string file = $"data/{path}";
             if (path is null || !claimed.Add(file) || ReadObject(file) is not { } json)
             {

@@ -7,7 +7,7 @@ public sealed class DataFileAttribute(string path) : Attribute
     public string Path { get; } = path;
 }
 
-/// <summary>Marks a kind of <see cref="DataAsset"/> whose instances are the members of one JSON object under content/data.</summary>
+/// <summary>Marks a kind of <see cref="DataAsset"/> whose instances are the members of one JSON data file.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class DataTableAttribute(string path) : Attribute
 {

@@ -134,12 +134,13 @@ internal sealed class DataBinder
         }
     }
 
-    private object? BindVector(JsonElement json, Type type, ContentCheck check) => (float[])BindArray(json, typeof(float), check) switch
-    {
-        [var x, var y] when type == typeof(Vector2) => new Vector2(x, y),
-        [var x, var y, var z] when type == typeof(Vector3) => new Vector3(x, y, z),
-        _ => Refuse(check, $"expected {(type == typeof(Vector2) ? 2 : 3)} numbers"),
-    };
+    private object? BindVector(JsonElement json, Type type, ContentCheck check) =>
+        (float[])BindArray(json, typeof(float), check) switch
+        {
+            [var x, var y] when type == typeof(Vector2) => new Vector2(x, y),
+            [var x, var y, var z] when type == typeof(Vector3) => new Vector3(x, y, z),
+            _ => Refuse(check, $"expected {(type == typeof(Vector2) ? 2 : 3)} numbers"),
+        };
 
     private Array BindArray(JsonElement json, Type itemType, ContentCheck check)
     {

@@ -34,7 +34,7 @@ public sealed class DrawList
     /// <summary>When set, quads are cut to this part of the screen.</summary>
     public Rect? Clip { get; set; }
 
-    /// <summary>Starts quads that stay together. Groups sort by layer, then order, then from the top of the screen down.</summary>
+    /// <summary>Starts quads that stay together. Groups sort by layer, then order, then down the screen.</summary>
     public void BeginGroup(SortLayer layer, int order = 0, float screenY = 0f)
     {
         ulong rank = Biased(order, OrderBits);

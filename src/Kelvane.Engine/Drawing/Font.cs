@@ -6,7 +6,7 @@ namespace Marvek.Kelvane.Engine.Drawing;
 /// <summary>One character: how far it moves the pen, in art units, and its pictures unless it is blank.</summary>
 public sealed record Glyph(float Advance, GlyphSprite? Fill, GlyphSprite? Outline);
 
-/// <summary>The game's one typeface, measured straight from its TrueType tables so that text is laid out without a window.</summary>
+/// <summary>The game's one typeface, measured from its TrueType tables so that text is laid out without a window.</summary>
 public sealed class Font
 {
     /// <summary>The font size, in art units, at which glyph sprites are measured.</summary>

@@ -38,7 +38,8 @@ public static class QuadClipper
         int made = 0;
         for (int i = 1; i + 1 < count; i += 2)
         {
-            pieces[made++] = quad with { A = corners[0], B = corners[i], C = corners[i + 1], D = corners[Math.Min(i + 2, count - 1)] };
+            pieces[made++] =
+                quad with { A = corners[0], B = corners[i], C = corners[i + 1], D = corners[Math.Min(i + 2, count - 1)] };
         }
 
         return made;

@@ -56,6 +56,7 @@ public sealed class SpriteRenderer(Sprite sprite) : Renderer
             direction = Vector2.Transform(direction, Matrix3x2.CreateRotation(degrees * Geometry.DegreesToRadians));
         }
 
-        painter.Draw(Sprite, position, FlipX ? scale with { X = -scale.X } : scale, direction, Color.Pack(IsAdditive), Layer, Order);
+        painter.Draw(
+            Sprite, position, FlipX ? scale with { X = -scale.X } : scale, direction, Color.Pack(IsAdditive), Layer, Order);
     }
 }

@@ -74,7 +74,8 @@ public sealed class TextLayout(Font font)
 
         foreach (Placed placed in glyphs)
         {
-            Draw(list, toScreen, placed.Glyph.Fill, Pen(placed, align, firstBaseline), (placed.Color?.Faded(fill.A) ?? fill).Pack());
+            Color color = placed.Color?.Faded(fill.A) ?? fill;
+            Draw(list, toScreen, placed.Glyph.Fill, Pen(placed, align, firstBaseline), color.Pack());
         }
     }
 

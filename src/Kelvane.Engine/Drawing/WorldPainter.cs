@@ -30,7 +30,8 @@ public sealed class WorldPainter
     }
 
     /// <summary>Draws a sprite as a group of its own, if it is in view.</summary>
-    public void Draw(Sprite sprite, Vector3 position, Vector2 scale, Vector2 direction, uint color, SortLayer layer, int order = 0)
+    public void Draw(
+        Sprite sprite, Vector3 position, Vector2 scale, Vector2 direction, uint color, SortLayer layer, int order = 0)
     {
         if (IsVisible(position, Reach(sprite, scale), out Vector2 screen))
         {

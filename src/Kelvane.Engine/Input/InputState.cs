@@ -31,7 +31,8 @@ public sealed class InputState
 
     public void Release(Vector2 position) => Events.Enqueue(new PointerEvent(PointerAction.Release, position));
 
-    public void Scroll(Vector2 position, float notches) => Events.Enqueue(new PointerEvent(PointerAction.Scroll, position, notches));
+    public void Scroll(Vector2 position, float notches) =>
+        Events.Enqueue(new PointerEvent(PointerAction.Scroll, position, notches));
 
     /// <summary>Lets go without a click and moves the pointer off the screen.</summary>
     public void CancelPointer() => Events.Enqueue(new PointerEvent(PointerAction.Cancel, new Vector2(-1f)));

@@ -2,7 +2,7 @@ using Marvek.Kelvane.Engine.Scenes;
 
 namespace Marvek.Kelvane.Engine.Timing;
 
-/// <summary>A call made after some game time, once or at an interval. It outlives deactivation and ends with destruction.</summary>
+/// <summary>A call made after some game time, once or at an interval. It outlives deactivation, not destruction.</summary>
 public sealed class DelayedCall : Scheduled
 {
     private readonly Action action;

@@ -24,7 +24,8 @@ public static class Tweens
             return t => set(blend(from, to, t));
         });
 
-    public static Tween TweenScale(this SceneObject owner, float to, float duration) => owner.TweenScale(new Vector3(to), duration);
+    public static Tween TweenScale(this SceneObject owner, float to, float duration) =>
+        owner.TweenScale(new Vector3(to), duration);
 
     public static Tween TweenScale(this SceneObject owner, Vector3 to, float duration) =>
         owner.Tween(() => owner.LocalScale, value => owner.LocalScale = value, to, duration, Vector3.Lerp);

@@ -117,7 +117,8 @@ public class Image(Sprite? sprite) : Element(sprite?.Name ?? "Image")
         {
             Corner start = brush.CornerAt(area, EdgeAt(from));
             Corner end = brush.CornerAt(area, EdgeAt(Math.Min(from + 1f / RadialWedges, amount)));
-            brush.List.Add(new Quad(centre, start, end, end, brush.Sprite.Id, brush.Color, scale * DrawList.ScaleOf(brush.ToScreen)));
+            brush.List.Add(
+                new Quad(centre, start, end, end, brush.Sprite.Id, brush.Color, scale * DrawList.ScaleOf(brush.ToScreen)));
         }
 
         static Vector2 EdgeAt(float turn)
@@ -133,7 +134,8 @@ public class Image(Sprite? sprite) : Element(sprite?.Name ?? "Image")
         for (float x = area.Min.X - (RepeatOffset - MathF.Floor(RepeatOffset)) * width; x < area.Max.X; x += width)
         {
             float left = Math.Max(x, area.Min.X), right = Math.Min(x + width, area.Max.X);
-            brush.Paint(new Rect((left - x) / width, 0f, (right - x) / width, 1f), new Rect(left, area.Min.Y, right, area.Max.Y), scale);
+            brush.Paint(
+                new Rect((left - x) / width, 0f, (right - x) / width, 1f), new Rect(left, area.Min.Y, right, area.Max.Y), scale);
         }
     }
 

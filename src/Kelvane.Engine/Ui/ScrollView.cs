@@ -3,7 +3,7 @@ using Marvek.Kelvane.Engine.Timing;
 
 namespace Marvek.Kelvane.Engine.Ui;
 
-/// <summary>A window onto longer content that is dragged, flung or moved by the wheel. The content hangs from the top left.</summary>
+/// <summary>A window onto longer content, which hangs from the top left and is dragged, flung or moved by the wheel.</summary>
 public class ScrollView : Element
 {
     private const float WheelStep = 220f, GlideRate = 14f, FlingSeconds = 0.2f, Stretchiness = 0.35f;
@@ -60,7 +60,8 @@ public class ScrollView : Element
     public void ScrollTo(float destination) =>
         target = Math.Clamp(PageLength > 0f ? MathF.Round(destination / PageLength) * PageLength : destination, 0f, MaxOffset);
 
-    protected internal override bool TakesDrag(Vector2 travel) => IsScrollable && Math.Abs(travel.X) > Math.Abs(travel.Y) == IsHorizontal;
+    protected internal override bool TakesDrag(Vector2 travel) =>
+        IsScrollable && Math.Abs(travel.X) > Math.Abs(travel.Y) == IsHorizontal;
 
     protected internal override void OnPress(Vector2 screenPoint) => (isDragged, velocity) = (true, 0f);
 

@@ -71,7 +71,8 @@ public sealed class UiSystem
         foreach (Canvas canvas in canvases)
         {
             list.BeginGroup(canvas.Layer, canvas.Order);
-            app.Guard(static (root, context) => Paint(root, context), canvas, new PaintContext(list, Screen.Bounds, Matrix3x2.Identity, Color.White));
+            var screen = new PaintContext(list, Screen.Bounds, Matrix3x2.Identity, Color.White);
+            app.Guard(static (root, context) => Paint(root, context), canvas, screen);
             list.Clip = null;
         }
     }
@@ -80,7 +81,10 @@ public sealed class UiSystem
     {
         DrawList list = parent.List;
         var context = new PaintContext(
-            list, element.BoundsWithin(parent.Bounds), element.ToParent(parent.Bounds) * parent.ToScreen, parent.Tint.Faded(element.Alpha));
+            list,
+            element.BoundsWithin(parent.Bounds),
+            element.ToParent(parent.Bounds) * parent.ToScreen,
+            parent.Tint.Faded(element.Alpha));
         element.Paint(ref context);
         Rect? outerClip = list.Clip;
         if (element.ClipsChildren)

@@ -3,7 +3,7 @@ using Marvek.Kelvane.Engine.Timing;
 
 namespace Marvek.Kelvane.Engine.Ui.Kit;
 
-/// <summary>The small movements that keep a screen alive. They run in real time and own the scale or position they move.</summary>
+/// <summary>Small movements that keep a screen alive. They run in real time and own the scale or position they move.</summary>
 public static class Motion
 {
     /// <summary>Springs to full size each time the object is shown.</summary>

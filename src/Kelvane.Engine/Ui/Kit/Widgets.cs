@@ -25,7 +25,8 @@ public static class Widgets
     /// <summary>A square image whose sprite is set later.</summary>
     public static Image EmptyImage(this Element parent, float size) => parent.Image((Sprite?)null, size, size);
 
-    public static RigView Character(this Element parent, Rig rig, float size) => parent.AddChild(new RigView(rig)).Sized(size, size);
+    public static RigView Character(this Element parent, Rig rig, float size) =>
+        parent.AddChild(new RigView(rig)).Sized(size, size);
 
     /// <summary>A flat colour over the whole parent.</summary>
     public static Image Solid(this Element parent, Color color) =>
@@ -70,7 +71,8 @@ public static class Widgets
         parent.AddChild(new Label { Text = text, FontSize = size, Color = Theme.Ink });
 
     /// <summary>The red dot on a parent's corner that says there is something to collect.</summary>
-    public static Image Badge(this Element parent) => parent.Image("ui/badge", 48f).At(Anchor.TopRight, -10f, -10f).Pulsing(0.12f);
+    public static Image Badge(this Element parent) =>
+        parent.Image("ui/badge", 48f).At(Anchor.TopRight, -10f, -10f).Pulsing(0.12f);
 
     /// <summary>A bar in a dark track. Set <see cref="ProgressBar.Value"/>.</summary>
     public static ProgressBar Bar(this Element parent, float width, float height, Color color) =>
@@ -88,10 +90,12 @@ public static class Widgets
     public static Popup Popup(this Element parent, string title, float width, float height, Color? band = null) =>
         parent.AddChild(new Popup(parent.Scrim(), title, width, height, band ?? Theme.Orange));
 
-    public static ScrollView Scroll(this Element parent, bool isHorizontal = false) => parent.AddChild(new ScrollView(isHorizontal));
+    public static ScrollView Scroll(this Element parent, bool isHorizontal = false) =>
+        parent.AddChild(new ScrollView(isHorizontal));
 
     /// <inheritdoc cref="ScrollGrid{TCell}"/>
-    public static ScrollGrid<TCell> Grid<TCell>(this Element parent, int columns, Vector2 pitch, Func<Element, TCell> createCell) =>
+    public static ScrollGrid<TCell> Grid<TCell>(
+        this Element parent, int columns, Vector2 pitch, Func<Element, TCell> createCell) =>
         parent.AddChild(new ScrollGrid<TCell>(columns, pitch, createCell));
 
     public static KitButton Button(
@@ -103,7 +107,8 @@ public static class Widgets
         parent.Button(caption, ButtonStyle.Blue, width, height).WithIcon("icons/video");
 
     /// <summary>A square button that shows only an icon and is named after it.</summary>
-    public static KitButton IconButton(this Element parent, string icon, ButtonStyle style = ButtonStyle.Indigo, float size = 112f) =>
+    public static KitButton IconButton(
+        this Element parent, string icon, ButtonStyle style = ButtonStyle.Indigo, float size = 112f) =>
         parent.Button("", style, size, size).WithIcon(icon).Named(icon);
 
     /// <summary>The red cross on a parent's top right corner.</summary>

@@ -1,6 +1,6 @@
 namespace Marvek.Kelvane.Game.Framework.PlayerData;
 
-/// <summary>The steps of the lobby tutorial, each named after what its mask points at. The numbers appear in saved keys.</summary>
+/// <summary>The steps of the lobby tutorial, named after what their masks point at. The numbers are in saved keys.</summary>
 public static class TutorialStep
 {
     public const int CollectReward = 0;
