@@ -25,6 +25,14 @@ public static class Geometry
         Quaternion.CreateFromYawPitchRoll(
             degrees.Y * DegreesToRadians, degrees.X * DegreesToRadians, degrees.Z * DegreesToRadians);
 
+    /// <summary>The angles from which <see cref="Euler"/> makes the rotation.</summary>
+    public static Vector3 EulerAngles(Quaternion rotation)
+    {
+        var turn = Matrix4x4.CreateFromQuaternion(rotation);
+        float pitch = MathF.Asin(Math.Clamp(-turn.M32, -1f, 1f));
+        return new Vector3(pitch, MathF.Atan2(turn.M31, turn.M33), MathF.Atan2(turn.M12, turn.M22)) * RadiansToDegrees;
+    }
+
     /// <summary>The upright rotation whose forward is the direction; no turn for a zero direction.</summary>
     public static Quaternion LookRotation(Vector3 direction)
     {

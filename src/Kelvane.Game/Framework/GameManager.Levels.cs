@@ -15,8 +15,8 @@ public sealed partial class GameManager
     public IDataLevel? DataLevel { get; set; }
     public int? CurrentLevel => DataLevel?.GetCurrentLevel();
 
-    /// <summary>The level as the player is told it: the unlocked chapter, counted from 1.</summary>
-    public int DisplayLevel => YennorDataManager.Instance.GetUnlockedChapterLevel() + 1;
+    /// <summary>The level as the player is told it: the level record's, or else the unlocked chapter counted from 1.</summary>
+    public int DisplayLevel => DataLevel?.DisplayLevel ?? YennorDataManager.Instance.GetUnlockedChapterLevel() + 1;
 
     private GameFSM? RunningMachine => IsLevelLoading ? null : GameStateController;
 

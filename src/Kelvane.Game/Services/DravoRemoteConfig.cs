@@ -58,15 +58,24 @@ public static class DravoRemoteConfig
     {
         Log.Info(result.Status switch
         {
-            FetchStatus.Success => "Fetch completed successfully!",
             FetchStatus.Canceled => "Fetch canceled.",
-            FetchStatus.Throttled => $"Fetch throttled until {result.Time}",
-            FetchStatus.Pending => "Latest Fetch call still pending.",
-            _ => "Fetch encountered an error.",
+            FetchStatus.Failed or FetchStatus.Throttled => "Fetch encountered an error.",
+            _ => "Fetch completed successfully!",
         });
-        if (result.Status == FetchStatus.Success)
+        switch (result.Status)
         {
-            Service.Activate(() => Log.Info($"Remote data loaded and ready (last fetch time {result.Time})."));
+            case FetchStatus.Success:
+                Service.Activate(() => Log.Info($"Remote data loaded and ready (last fetch time {result.Time})."));
+                break;
+            case FetchStatus.Throttled:
+                Log.Info($"Fetch throttled until {result.Time}");
+                break;
+            case FetchStatus.Failed:
+                Log.Info("Fetch failed for unknown reason");
+                break;
+            case FetchStatus.Pending:
+                Log.Info("Latest Fetch call still pending.");
+                break;
         }
     }
 

@@ -3,6 +3,9 @@ namespace Marvek.Kelvane.Game.Combat.Components;
 /// <summary>Lets an enemy squash when hit, for this many seconds.</summary>
 public record struct FlashColor(float Duration);
 
+/// <summary>The colour that an entity's sprite is drawn with in place of its own tint.</summary>
+public record struct BaseColor(Color Value);
+
 /// <summary>Seconds of hit squash left; present only while the squash runs.</summary>
 public record struct ScaleFlashTimer(float Value);
 

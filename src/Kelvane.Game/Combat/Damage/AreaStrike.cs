@@ -15,15 +15,17 @@ internal sealed class AreaStrike(EntityStore entities, CommandBuffer commands)
     public bool IsAlive(Entity entity) => entities.Get<HealthPoints>(entity).Value > 0f;
 
     /// <summary>Takes the health at once, and records the damage number and the enemy's death or squash.</summary>
-    public void Hit(Entity enemy, float damage)
+    public void Hit(Entity enemy, float damage, bool squashesTheKilled = false)
     {
         entities.Get<HealthPoints>(enemy).Value -= damage;
         commands.Add(enemy, new DamagePopupInfo(damage));
-        if (IsAlive(enemy))
+        bool isKilled = !IsAlive(enemy);
+        if (!isKilled || squashesTheKilled)
         {
             FlashMaterialSystem.StartSquash(entities, commands, enemy);
         }
-        else
+
+        if (isKilled)
         {
             commands.Add<DestroyEntityTag>(enemy);
         }

@@ -108,7 +108,7 @@ internal sealed class DetectShotCollisionSystem : IEntitySystem
     private void Spend(Entity projectile, CommandBuffer commands)
     {
         commands.Add<DestroyEntityTag>(projectile);
-        if (entities.TryGet(projectile, out ImpactEffect impact))
+        if (entities.TryGet(projectile, out ImpactEffect impact) && !entities.Has<Explosion>(projectile))
         {
             commands.Add(projectile, new Explosion(Radius: 0f, Damage: 0f, impact.FxType, impact.ExplodeSoundType));
         }

@@ -57,7 +57,7 @@ internal sealed class BreakagePasses(EntityStore entities, CommandBuffer command
         {
             if (entities.IsWithin(enemy, centerPos, radius) && strike.IsAlive(enemy))
             {
-                strike.Hit(enemy, damage);
+                strike.Hit(enemy, damage, squashesTheKilled: true);
             }
         }
 

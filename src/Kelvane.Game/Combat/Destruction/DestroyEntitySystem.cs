@@ -54,7 +54,7 @@ public sealed class DestroyEntitySystem : IEntitySystem
         Tag<DestroyEntityTag>(mobs);
     }
 
-    /// <summary>Removes at once what the last run's clearing itself dropped, so a new run starts on an empty floor.</summary>
+    /// <summary>Removes the run's entities at once and without consequences: nothing explodes, drops or pays.</summary>
     public void RemoveLeftovers()
     {
         foreach (Entity entity in endOfRun)

@@ -6,7 +6,7 @@ namespace Marvek.Kelvane.Game.Combat.Links;
 /// <summary>An enemy's pooled sprite body: it walks while its entity lives, then dies and returns to the pool.</summary>
 public sealed class BlobMonoController : Behaviour
 {
-    private const string DeathTrigger = "isDead";
+    private const string DeathTrigger = "isDie";
     private const float SecondsUntilDespawn = 1f;
 
     // Steps of the golden ratio spread neighbouring entities evenly over the walk cycle.

@@ -58,7 +58,8 @@ internal sealed class EntityRenderer(EntityStore entities) : Renderer
             direction = painter.Heading(Vector3.Transform(Vector3.UnitX, spinner.spinnerVisual));
         }
 
-        painter.Draw(sprites[look.SpriteId], transform.Position, scale, direction, look.Tint, look.Layer);
+        uint tint = entities.TryGet(entity, out BaseColor color) ? color.Value.Pack() : look.Tint;
+        painter.Draw(sprites[look.SpriteId], transform.Position, scale, direction, tint, look.Layer);
         if (look.ShadowWidth > 0f)
         {
             painter.DrawShadow(transform.Position, look.ShadowWidth * transform.Scale);

@@ -10,12 +10,17 @@ public sealed class FollowEntity : Behaviour
 
     public Entity EntityToFollow { get; set; }
 
+    /// <summary>The child that turns with the character, where that is not the object itself.</summary>
+    public SceneObject? ModelTransform { get; init; }
+
     /// <summary>Gives the linked entity, unless there is none or it has left the world.</summary>
     public bool TryGetEntity(out Entity result)
     {
         result = entities.Exists(EntityToFollow) ? EntityToFollow : Entity.Null;
         return !result.IsNull;
     }
+
+    public void UpdatePosAndRot() => UpdatePosAndRot(Owner.Position, (ModelTransform ?? Owner).Rotation);
 
     public void UpdatePosAndRot(Vector3 pos, Quaternion rot)
     {

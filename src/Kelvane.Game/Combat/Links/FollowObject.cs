@@ -10,6 +10,9 @@ public sealed class FollowObject : Behaviour
 
     public Entity EntityToFollow { get; set; }
 
+    /// <summary>Writes the rotation to the log at every move.</summary>
+    public bool IsDebug { get; set; }
+
     /// <summary>Moves onto the entity's trail point; false once the entity is gone.</summary>
     public bool UpdatePosition()
     {
@@ -23,6 +26,12 @@ public sealed class FollowObject : Behaviour
         entities.TryGet(EntityToFollow, out TrailEntityFollow tail);
         Owner.Position = transform.ToWorld(tail.Value);
         Owner.Rotation = transform.Rotation;
+        if (IsDebug)
+        {
+            Vector3 angles = Geometry.EulerAngles(transform.Rotation) * Geometry.DegreesToRadians;
+            Log.Error(FormattableString.Invariant($"ROTATION NE BRO ({angles.X:0.00}, {angles.Y:0.00}, {angles.Z:0.00})"));
+        }
+
         return true;
     }
 }

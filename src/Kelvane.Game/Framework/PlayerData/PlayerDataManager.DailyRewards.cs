@@ -30,7 +30,7 @@ public sealed partial class PlayerDataManager
     public void SetIsClaimedItem(int day) => Preferences.SetBool(ClaimedKey(day), true);
 
     /// <summary>The video spins granted for the day; the wheel's daily number until some are stored.</summary>
-    public int GetNumberWatchDailyVideo(int numberSpinDaily) => Preferences.GetInt(DailyVideoKey, numberSpinDaily);
+    public int GetNumberWatchDailyVideo() => Preferences.GetInt(DailyVideoKey, DataLuckyWheel.NumberSpinDaily);
 
     public void SetNumberWatchDailyVideo(int spins) => Preferences.SetInt(DailyVideoKey, spins);
 

@@ -44,6 +44,11 @@ public sealed class LobbyManager : Behaviour, ILobbyView
 
         // Begins the day's missions now, or the first visit to the lobby would wipe what a new player's run has counted.
         Game.UiController.UiQuest.Init();
+        if (App.Find<BlackBorderBanner>() is { IsGameManagerNull: true })
+        {
+            Game.UiController.UiNavigationBar.Show(true);
+        }
+
         Game.UiController.UiNavigationBar.Show(YennorDataManager.Instance.GetIsFirstTimeChapterPlayed());
     }
 

@@ -124,7 +124,7 @@ public sealed class BossController : StateHolder
 
     protected override void OnLateFrame()
     {
-        FollowEntity.UpdatePosAndRot(Owner.Position, Owner.Rotation);
+        FollowEntity.UpdatePosAndRot();
         body.Animator.SetBool("isMoving", StateMachine.CurrentState == MoveState);
     }
 }

@@ -109,7 +109,7 @@ public sealed class PlayerController : Behaviour
             return;
         }
 
-        FollowEntity.UpdatePosAndRot(Position, PlayerMovement.ModelTransform.Rotation);
+        FollowEntity.UpdatePosAndRot();
         PlayerStats.UpdateCurrentHealth();
         PlayerStats.UpdateAutoHeal(PlayerBonus.BonusRestoreHp);
         PlayerLevel.UpdateFindExpRune();

@@ -30,7 +30,7 @@ public static class PlayerTemplate
         statBarTarget.LocalPosition = -Vector3.UnitZ * StatBarDrop;
 
         var bonus = new PlayerBonus();
-        FollowEntity link = root.Add(new FollowEntity());
+        FollowEntity link = root.Add(new FollowEntity { ModelTransform = model });
         PlayerController player = root.Add(new PlayerController
         {
             PlayerMovement = root.Add(new PlayerMovement(data, body, BuildIndicator(model)) { ModelTransform = model }),

@@ -23,5 +23,9 @@ public sealed class BlackBorderBanner(Element borderBanner) : Behaviour
 
     public void ToggleBorder(bool isToggle) => borderBanner.SetActive(isToggle);
 
-    protected override void OnCreated() => App.Publish(this);
+    protected override void OnCreated()
+    {
+        App.Publish(this);
+        Log.Error($"CURRENT SCREEN DPI {Screen.Dpi}");
+    }
 }

@@ -45,7 +45,7 @@ public sealed class PlayerDataTests : IDisposable
             ("Daily Reward Day Count ", 7, () => Data.SetDayCount(7), () => Data.GetDayCount() == 7),
             ("TimeLoginDailyReward", "a", () => Data.SetTimeLoginDailyReward("a"), () => Data.GetTimeLoginDailyReward() == "a"),
             ("Item 2 claimed ", 1, () => Data.SetIsClaimedItem(2), () => Data.GetIsClaimedItem(2)),
-            ("NumberWatchDailyVideo", 8, () => Data.SetNumberWatchDailyVideo(8), () => Data.GetNumberWatchDailyVideo(3) == 8),
+            ("NumberWatchDailyVideo", 8, () => Data.SetNumberWatchDailyVideo(8), () => Data.GetNumberWatchDailyVideo() == 8),
             ("FreeSpin", 0, () => Data.SetFreeSpin(false), () => !Data.GetFreeSpin()),
             ("NumberWatchVideoSpin", 9, () => Data.SetNumberWatchVideoSpin(9), () => Data.GetNumberWatchVideoSpin() == 9),
             ("TimeSpinFreeWheel", "b", () => Data.SetTimeLoginSpinFreeWheel("b"), () => Data.GetTimeLoginSpinFreeWheel() == "b"),

@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Cosmetics;
 using Marvek.Kelvane.Game.Meta.DailyReward;
 using Marvek.Kelvane.Game.Meta.Quests;
@@ -30,7 +31,7 @@ public sealed class CalendarTests : RewardTest
             Driver.TapAndSettle("Wheel tab", "FREE SPIN");
             Assert.NotEqual(default, Earned(() => Driver.Advance(3f)));
             Assert.False(Screens.LuckyWheel.BtnFreeSpin.Interactable);
-            Assert.Equal(Player.DataLuckyWheel.NumberSpinDaily, Player.GetNumberWatchDailyVideo(0));
+            Assert.Equal(Player.DataLuckyWheel.NumberSpinDaily, Preferences.GetInt("NumberWatchDailyVideo"));
             Assert.Equal(day + 1, quests.GetAchievementProgress(QuestType.Login));
             Assert.Equal(day + 1, quests.GetAchievementProgress(QuestType.Spin));
 
