@@ -57,7 +57,12 @@ public sealed class UiController : Behaviour
 
     public void OpenShopCharacter() => ShopCharacter.Show(true);
 
-    public void OpenLuckyWheel() => LuckyWheel.Show(true);
+    /// <summary>Opens the wheel through its tab where it can, so that the next tab closes it.</summary>
+    public void OpenLuckyWheel()
+    {
+        UiNavigationBar.OnClickBtnNavBar(UiNavigationBar.Tab(ButtonNavBarType.GACHA), isSound: false);
+        LuckyWheel.Show(true);
+    }
 
     /// <summary>Shows a cosmetic prize, unless one is being shown.</summary>
     public void OpenPopupReward(RewardEndGame reward, TypeDialogReward type)

@@ -56,27 +56,17 @@ public sealed class ItemSkinShop(TypeEquipment kind, ShopCharacter shop) : Behav
 
     protected override void OnCreated()
     {
-        Bind(BtnView, () => shop.Preview(kind, Id));
-        Bind(BtnSpin, GoToWheel);
-        Bind(BtnCoin, Buy);
-        Bind(BtnVideo, AskForVideo);
-        Bind(BtnTakeOff, () => Wear(PlayerDataManager.NoSkin));
-        Bind(BtnEquip, () => Wear(Id));
+        BtnView.OnTap(() => shop.Preview(kind, Id));
+        BtnSpin.OnTap(GoToWheel);
+        BtnCoin.OnTap(Buy);
+        BtnVideo.OnTap(AskForVideo);
+        BtnTakeOff.OnTap(() => Wear(PlayerDataManager.NoSkin));
+        BtnEquip.OnTap(() => Wear(Id));
     }
-
-    private static void Bind(Button button, Action action) => button.Clicked += () =>
-    {
-        Game.SoundManager.PlaySoundButton();
-        action();
-    };
 
     private void GoToWheel()
     {
         shop.OnBackPressed();
-
-        // Through its tab, or the bar would never close the wheel again.
-        UiNavigationBar bar = Game.UiController.UiNavigationBar;
-        bar.OnClickBtnNavBar(bar.Tab(ButtonNavBarType.GACHA), isSound: false);
         Game.UiController.OpenLuckyWheel();
     }
 

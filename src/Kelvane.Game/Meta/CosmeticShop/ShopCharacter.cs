@@ -99,11 +99,7 @@ public sealed class ShopCharacter : UICanvas
         BtnClose.Clicked += OnBackPressed;
         foreach ((int index, ShopTab tab) in Tabs.Index())
         {
-            tab.BtnTab.Clicked += () =>
-            {
-                ActiveContentTab(index);
-                Game.SoundManager.PlaySoundButton();
-            };
+            tab.BtnTab.OnTap(() => ActiveContentTab(index));
         }
     }
 

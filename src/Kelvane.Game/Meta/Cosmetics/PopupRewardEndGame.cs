@@ -59,9 +59,9 @@ public sealed class PopupRewardEndGame : UICanvas
 
     protected override void OnCreated()
     {
-        BtnClose.Clicked += OnClickBtnClose;
-        BtnClaim.Clicked += OnClickBtnClose;
-        BtnVideo.Clicked += OnClickBtnVideo;
+        BtnClose.OnTap(OnClickBtnClose);
+        BtnClaim.OnTap(OnClickBtnClose);
+        BtnVideo.OnTap(() => OrbiskAdManager.ShowAdsReward(OnRewardedVideo, Helper.VideoRewardEndGame));
     }
 
     private IEnumerator<Wait> RevealSoon()
@@ -78,13 +78,6 @@ public sealed class PopupRewardEndGame : UICanvas
         }
 
         OnBackPressed();
-        Game.SoundManager.PlaySoundButton();
-    }
-
-    private void OnClickBtnVideo()
-    {
-        OrbiskAdManager.ShowAdsReward(OnRewardedVideo, Helper.VideoRewardEndGame);
-        Game.SoundManager.PlaySoundButton();
     }
 
     private void OnRewardedVideo()

@@ -35,11 +35,7 @@ public sealed class PopupShowRewards : UICanvas
         }
     }
 
-    protected override void OnCreated() => BtnContinue.Clicked += () =>
-    {
-        OnBackPressed();
-        Game.SoundManager.PlaySoundButton();
-    };
+    protected override void OnCreated() => BtnContinue.OnTap(OnBackPressed);
 
     private void SetupRewardEndGame()
     {

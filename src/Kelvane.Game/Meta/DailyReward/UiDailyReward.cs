@@ -64,16 +64,10 @@ public sealed class UiDailyReward : UICanvas
 
     protected override void OnCreated()
     {
-        BtnClaim.Clicked += () => Click(() => Claim(1, "_"));
-        BtnX2.Clicked += () => Click(() => OrbiskAdManager.ShowAdsReward(() => Claim(2, "_x2_video"), DoublePlacement));
-        BtnAddCoin.Clicked += () => Click(() => OrbiskAdManager.ShowAdsReward(OnRewardAddCoin, CoinPlacement));
-        BtnClose.Clicked += () => Click(Close);
-    }
-
-    private static void Click(Action action)
-    {
-        Game.SoundManager.PlaySoundButton();
-        action();
+        BtnClaim.OnTap(() => Claim(1, "_"));
+        BtnX2.OnTap(() => OrbiskAdManager.ShowAdsReward(() => Claim(2, "_x2_video"), DoublePlacement));
+        BtnAddCoin.OnTap(() => OrbiskAdManager.ShowAdsReward(OnRewardAddCoin, CoinPlacement));
+        BtnClose.OnTap(Close);
     }
 
     private void InitButton(DailyRewardInfo? due)

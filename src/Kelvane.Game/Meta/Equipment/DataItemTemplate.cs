@@ -69,6 +69,8 @@ public sealed class DataItemTemplate : IValidated
         {
             check.Require(templates.Length > 0, $"{slot} has no items");
             check.Require(templates.All(template => template.Id.Length > 0), $"an item of {slot} has an empty id");
+            bool paysInKind = templates.All(template => (int)template.ResourceToUpgrade == (int)slot);
+            check.Require(paysInKind, $"an item of {slot} is raised with another slot's blueprints");
             int ids = templates.DistinctBy(template => template.Id).Count();
             check.Require(ids == templates.Length, $"two items of {slot} share an id");
         }

@@ -3,6 +3,8 @@ namespace Marvek.Kelvane.Game.Meta.Equipment;
 /// <summary>The framed, captioned square in which every screen shows an item, a blueprint or another reward.</summary>
 public sealed class ItemTile : Image
 {
+    public const Rarity GoldFrame = Rarity.LEGENDARY;
+
     private const float PlateHeight = 1.25f, PlateMargin = 0.7f;
 
     /// <summary>Where the glints sit, as shares of the tile. Each rarity above rare shows one more.</summary>
@@ -54,6 +56,12 @@ public sealed class ItemTile : Image
 
     public ItemTile ShowBlueprint(ResourceType kind, int count) =>
         Show(DataResources.InfoOf(kind).IconResource, Rarity.COMMON, $"x{count}");
+
+    public ItemTile ShowGold(long amount) => ShowAmount(Assets.Data<DataTexture>().IconCoin, GoldFrame, amount);
+
+    /// <summary>Shows so many of something, with a large number shortened.</summary>
+    public ItemTile ShowAmount(Sprite icon, Rarity border, long amount) =>
+        Show(icon, border, $"x{MarvekExtensions.FormatLargeNumber(amount)}");
 
     /// <summary>Shows any icon in the frame of a rarity.</summary>
     public ItemTile Show(Sprite icon, Rarity border, string caption)

@@ -6,8 +6,7 @@ namespace Marvek.Kelvane.Game.Meta.KeyChests;
 /// <summary>One chest of the room: for a key it gives a little gold, or the big prize when that is due.</summary>
 public sealed class ItemChest : Behaviour
 {
-    private const int LeastGold = 100, GoldLimit = 250;
-    private const string Source = "chest_key";
+    public const string Source = "chest_key";
 
     private (PopupChestKey Room, RewardEndGame Prize)? stock;
 
@@ -56,7 +55,7 @@ public sealed class ItemChest : Behaviour
         if (room.NumberWatchVideo < 1 || room.IsOpenPrize)
         {
             ObjRewardCoin.SetActive(true);
-            Pay(Rng.Range(LeastGold, GoldLimit));
+            Pay(Helper.GetRandomGoldReward());
         }
         else
         {

@@ -57,23 +57,13 @@ public sealed class PopupChestKey : UICanvas
 
     protected override void OnCreated()
     {
-        BtnDone.Clicked += Leave;
-        BtnClose.Clicked += () =>
+        BtnDone.OnTap(OnBackPressed);
+        BtnClose.OnTap(() =>
         {
-            Game.Profile.AddKey(-Game.Profile.GetKey(), "chest_key");
-            Leave();
-        };
-        BtnVideo.Clicked += () =>
-        {
-            OrbiskAdManager.ShowAdsReward(OnRewardedVideo, Helper.VideoRewardChestKey);
-            Game.SoundManager.PlaySoundButton();
-        };
-    }
-
-    private void Leave()
-    {
-        OnBackPressed();
-        Game.SoundManager.PlaySoundButton();
+            Game.Profile.AddKey(-Game.Profile.GetKey(), ItemChest.Source);
+            OnBackPressed();
+        });
+        BtnVideo.OnTap(() => OrbiskAdManager.ShowAdsReward(OnRewardedVideo, Helper.VideoRewardChestKey));
     }
 
     private void OnRewardedVideo()

@@ -52,6 +52,14 @@ public sealed class UiMainLobby : UICanvas
 
     public void ShowAniHide() => Show(false);
 
+    public void OnClickBtnSpin()
+    {
+        Game.UiController.OpenLuckyWheel();
+        Game.SoundManager.PlaySoundButton();
+    }
+
+    public void OnClickBtnSetting() => Game.SoundManager.PlaySoundButton();
+
     public void Init()
     {
         int chapter = YennorDataManager.Instance.GetUnlockedChapterLevel();
@@ -68,22 +76,15 @@ public sealed class UiMainLobby : UICanvas
 
     protected override void OnCreated()
     {
-        BtnPlay.Clicked += OnClickBtnPlay;
-        BtnPlayArena.Clicked += () => LeaveFor(Game.LoadArena);
-        BtnPatrolReward.Clicked += OnClickBtnPatrolReward;
-        BtnSkin.Clicked += OnClickShopSkin;
-    }
-
-    private static void OnClickBtnPatrolReward()
-    {
-        Game.SoundManager.PlaySoundButton();
-        Game.UiMarvekYennor.OpenUiPatrolReward();
+        BtnPlay.OnTap(OnClickBtnPlay);
+        BtnPlayArena.OnTap(() => LeaveFor(Game.LoadArena));
+        BtnPatrolReward.OnTap(() => Game.UiMarvekYennor.OpenUiPatrolReward());
+        BtnSkin.OnTap(OnClickShopSkin);
     }
 
     private static void OnClickShopSkin()
     {
         Game.UiController.UiDailyReward.Show(true);
-        Game.SoundManager.PlaySoundButton();
         Analytics.LogEventByName("on_click_btn_daily_reward");
     }
 
@@ -101,7 +102,6 @@ public sealed class UiMainLobby : UICanvas
     private void LeaveFor(Action destination)
     {
         Show(false);
-        Game.SoundManager.PlaySoundButton();
         Game.UiController.OpenLoading(true);
         OrbiskAdManager.LoadBannerAds(false);
         Delay(CurtainSeconds, destination);

@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Meta.Equipment;
 using Marvek.Kelvane.Game.Meta.Lobby;
+using Marvek.Kelvane.Game.Meta.Quests;
 using Marvek.Kelvane.Game.Meta.Shop;
 
 namespace Marvek.Kelvane.Game.Meta.Navigation;
@@ -130,7 +131,13 @@ public sealed class UiNavigationBar : UICanvas
 
     public void ToggleIsTransiting(bool isToggle) => IsTransiting = isToggle;
 
-    public void RefreshNotiQuest() => NotiCastle.SetActive(Game.UiController.UiQuest.CheckIsComplete());
+    /// <summary>Brings the quest screen's rows up to date and sets the badge by them.</summary>
+    public void RefreshNotiQuest()
+    {
+        UiQuest quests = Game.UiController.UiQuest;
+        quests.Refresh();
+        NotiCastle.SetActive(quests.CheckIsComplete());
+    }
 
     public void RefreshNotiShop()
     {
@@ -190,7 +197,6 @@ public sealed class UiNavigationBar : UICanvas
 
     private void UpdateNoti()
     {
-        Game.UiController.UiQuest.Init();
         RefreshNotiQuest();
         RefreshNotiShop();
         EquipmentDataManager.Instance.LoadAllEqquipments();

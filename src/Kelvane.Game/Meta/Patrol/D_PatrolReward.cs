@@ -20,6 +20,8 @@ public sealed class D_PatrolReward : IValidated
     public double BaseDesignPerSecond { get; init; } = 0.05;
     public double BaseEquipmentPerSecond { get; init; } = 0.05;
     public double MaxPatrolTime { get; init; } = 86400;
+
+    /// <summary>Free and unlimited, so it is tuned too short to bring a blueprint or an item.</summary>
     public double QuickPatrolTime { get; init; } = 10800;
 
     /// <summary>How long a patrol lasts before the lobby shows its badge.</summary>
@@ -29,7 +31,7 @@ public sealed class D_PatrolReward : IValidated
     [AtLeast(1)]
     public required IReadOnlyList<TypePatrolReward> ArrTypeRewards { get; init; }
 
-    /// <summary>The kinds that blueprints are spread over.</summary>
+    /// <summary>The kinds that blueprints are spread over. The last takes what is left, which is about half.</summary>
     [AtLeast(1)]
     public required IReadOnlyList<ResourceType> ArrTypeResources { get; init; }
 

@@ -32,7 +32,7 @@ public static class PatrolLayout
             TxtElapsedTime = shift.Caption,
             ArrItemPatrol = [.. data.ArrTypeRewards.Select(_ => well.ItemTile(200f))],
             EmptyNote = well.InkText("Nothing found yet.\nCome back a little later!", 44f),
-            BtnQuickCollect = popup.Button($"Quick {Hours(data.QuickPatrolTime)}h", ButtonStyle.Green, 410f)
+            BtnQuickCollect = popup.Button($"Quick {Brief(data.QuickPatrolTime)}", ButtonStyle.Green, 410f)
                 .WithIcon("icons/clock").At(Anchor.Bottom, -222f, 136f).Named("Quick collect"),
             BtnCollect = popup.Button("Collect", ButtonStyle.Yellow, 410f).At(Anchor.Bottom, 222f, 136f),
             BtnClose = popup.CloseButton(),
@@ -57,6 +57,9 @@ public static class PatrolLayout
     public static float ClaimHeight(int tiles) =>
         ClaimTop + ClaimBottom + 2f * ClaimPadding
         + ClaimPitch * Math.Clamp(MathF.Ceiling((float)tiles / ClaimColumns), 1f, MostClaimRows);
+
+    private static string Brief(double seconds) =>
+        seconds < TimeSpan.SecondsPerHour ? $"{Math.Round(seconds / TimeSpan.SecondsPerMinute)}m" : $"{Hours(seconds)}h";
 
     private static double Hours(double seconds) => Math.Round(seconds / TimeSpan.SecondsPerHour, 1);
 }

@@ -35,24 +35,25 @@ public sealed class UiClaimPatrol : UICanvas
         }
     }
 
-    protected override void OnCreated() => BtnClose.Clicked += () =>
+    protected override void OnCreated() => BtnClose.OnTap(() =>
     {
-        Game.SoundManager.PlaySoundButton();
         OnBackPressed();
         Game.UiMarvekYennor.UiPatrolReward.Refresh();
-    };
+    });
 
     private static void Fill(ItemTile tile, PatrolLoot loot)
     {
         if (loot.Equipment is { } item)
         {
             tile.Show(item, caption: "");
-            return;
         }
-
-        (Sprite icon, Rarity frame) = loot.Kind == TypePatrolReward.GOLD
-            ? (Game.PlayerDataManager.DataTexture.IconCoin, Rarity.LEGENDARY)
-            : (DataResources.InfoOf(loot.ResourceType).IconResource, Rarity.COMMON);
-        tile.Show(icon, frame, "x" + MarvekExtensions.FormatLargeNumber(loot.Quantity));
+        else if (loot.Kind == TypePatrolReward.GOLD)
+        {
+            tile.ShowGold(loot.Quantity);
+        }
+        else
+        {
+            tile.ShowAmount(DataResources.InfoOf(loot.ResourceType).IconResource, Rarity.COMMON, loot.Quantity);
+        }
     }
 }

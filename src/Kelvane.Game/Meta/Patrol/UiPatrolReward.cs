@@ -1,5 +1,6 @@
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Equipment;
+using Marvek.Kelvane.Game.Meta.Rewards;
 
 namespace Marvek.Kelvane.Game.Meta.Patrol;
 
@@ -8,8 +9,6 @@ public sealed class UiPatrolReward : UICanvas
 {
     private const string StartKey = "Time_Claim_Patrol_Reward";
     private const float TilePitch = 230f;
-
-    private int shownSecond;
 
     public required Button BtnCollect { get; init; }
     public required Button BtnQuickCollect { get; init; }
@@ -63,36 +62,27 @@ public sealed class UiPatrolReward : UICanvas
     public void Refresh()
     {
         InitFirstTime();
-        shownSecond = Time.LocalNow.Second;
         long goldPerHour = Data.QuantityOf(TypePatrolReward.GOLD, TimeSpan.SecondsPerHour);
         TxtDisplayGoldPerHrs.Text = MarvekExtensions.FormatLargeNumber(goldPerHour) + "/h";
 
         double seconds = GetElapsedTime();
-        TimeSpan span = GetElapsedTimeSpan();
         bool isOver = seconds >= Data.MaxPatrolTime;
-        TxtElapsedTime.Text = isOver ? "Duration: Shift ended!!" : $"Duration: {span.Hours}h {span.Minutes}m {span.Seconds}s";
+        TxtElapsedTime.Text = isOver ? "Duration: Shift ended!!" : $"Duration: {WallClock.Format(GetElapsedTimeSpan())}";
         ShiftBar.Value = isOver ? 1f : (float)(seconds / Data.MaxPatrolTime);
         ShowPending(seconds);
     }
 
     protected override void OnCreated()
     {
-        BtnClose.Clicked += Close;
-        BtnQuickCollect.Clicked += () => Claim(Data.QuickPatrolTime);
-        BtnCollect.Clicked += () =>
+        Owner.Add(new WallClock(Refresh));
+        BtnClose.OnTap(OnBackPressed);
+        BtnQuickCollect.OnTap(() => Claim(Data.QuickPatrolTime));
+        BtnCollect.OnTap(() =>
         {
             double seconds = GetElapsedTime();
             StartPatrol();
             Claim(seconds);
-        };
-    }
-
-    protected override void OnFrame()
-    {
-        if (Time.LocalNow.Second != shownSecond)
-        {
-            Refresh();
-        }
+        });
     }
 
     private static DateTime? ReadStart() => StoredTime.Read(Preferences.GetString(StartKey));
@@ -109,14 +99,14 @@ public sealed class UiPatrolReward : UICanvas
             long quantity = Data.QuantityOf(kind, seconds);
             (Sprite icon, Rarity frame) = kind switch
             {
-                TypePatrolReward.GOLD => (icons.IconCoinPile, Rarity.RARE),
+                TypePatrolReward.GOLD => (icons.IconCoinPile, ItemTile.GoldFrame),
                 TypePatrolReward.DESIGN => (icons.IconQuestionDesign, Rarity.COMMON),
                 _ => (icons.IconQuestionEquipment, Rarity.COMMON),
             };
             tile.SetActive(quantity > 0);
             if (quantity > 0)
             {
-                tile.Show(icon, frame, "x" + MarvekExtensions.FormatLargeNumber(quantity)).InRow(place++, count, TilePitch);
+                tile.ShowAmount(icon, frame, quantity).InRow(place++, count, TilePitch);
             }
         }
     }
@@ -124,12 +114,6 @@ public sealed class UiPatrolReward : UICanvas
     private void Claim(double seconds)
     {
         Game.UiMarvekYennor.UiClaimPatrol.Init(seconds);
-        Close();
-    }
-
-    private void Close()
-    {
-        Game.SoundManager.PlaySoundButton();
         OnBackPressed();
     }
 }

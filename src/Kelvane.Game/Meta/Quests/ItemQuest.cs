@@ -59,7 +59,7 @@ public sealed class ItemQuest : Behaviour
         ShowState(Store.GetIsAchievementComplete(kind), isClaimed: false);
     }
 
-    protected override void OnCreated() => BtnClaim.Clicked += OnClickBtnClaim;
+    protected override void OnCreated() => BtnClaim.OnTap(OnClickBtnClaim);
 
     private void Describe(QuestType kind, string title, string description) =>
         (questType, IconQuest.Sprite, TextTitle.Text, TextDesc.Text) = (kind, QuestData.IconQuests[kind], title, description);
@@ -91,8 +91,6 @@ public sealed class ItemQuest : Behaviour
 
     private void OnClickBtnClaim()
     {
-        GameManager game = GameManager.Instance;
-        game.SoundManager.PlaySoundButton();
         if (isAchievement)
         {
             ClaimAchievementReward();
@@ -103,8 +101,7 @@ public sealed class ItemQuest : Behaviour
         }
 
         Background.Punch(0.04f);
-        game.UiController.UiQuest.Refresh();
-        game.UiController.UiNavigationBar.RefreshNotiQuest();
+        GameManager.Instance.UiController.UiNavigationBar.RefreshNotiQuest();
     }
 
     private void ClaimDailyReward()

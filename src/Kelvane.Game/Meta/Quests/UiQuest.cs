@@ -1,15 +1,13 @@
+using Marvek.Kelvane.Game.Meta.Navigation;
+
 namespace Marvek.Kelvane.Game.Meta.Quests;
 
 /// <summary>The lobby's tab of daily missions and achievements.</summary>
-public sealed class UiQuest : UICanvas
+public sealed class UiQuest : TabScreen
 {
-    private const float LockSeconds = 0.15f;
-
     public required QuestTab DailyTab { get; init; }
     public required QuestTab AchievementTab { get; init; }
     public required Button BtnClose { get; init; }
-
-    private static GameManager Game => GameManager.Instance;
 
     public override void Show(bool isShown, bool isHideMain = true)
     {
@@ -17,7 +15,6 @@ public sealed class UiQuest : UICanvas
         if (IsShow)
         {
             Init();
-            Run(Game.UiController.ToggleNavBarTransiting(false, LockSeconds));
         }
     }
 
@@ -46,19 +43,9 @@ public sealed class UiQuest : UICanvas
 
     protected override void OnCreated()
     {
-        DailyTab.Button.Clicked += () => OnClickTab(DailyTab);
-        AchievementTab.Button.Clicked += () => OnClickTab(AchievementTab);
-        BtnClose.Clicked += () =>
-        {
-            Game.SoundManager.PlaySoundButton();
-            Game.UiController.UiNavigationBar.LeaveForMainLobby(this);
-        };
-    }
-
-    private void OnClickTab(QuestTab tab)
-    {
-        Game.SoundManager.PlaySoundButton();
-        Select(tab);
+        DailyTab.Button.OnTap(() => Select(DailyTab));
+        AchievementTab.Button.OnTap(() => Select(AchievementTab));
+        BtnClose.OnTap(LeaveForMainLobby);
     }
 
     private void Select(QuestTab tab)

@@ -1,13 +1,12 @@
+using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.Shop.Crates;
 using Marvek.Kelvane.Game.Meta.Shop.Daily;
 
 namespace Marvek.Kelvane.Game.Meta.Shop;
 
 /// <summary>The lobby's shop tab: the daily offers, the gold packs and the crates, one under the other.</summary>
-public sealed class UiYennorShop : UICanvas
+public sealed class UiYennorShop : TabScreen
 {
-    private const float TransitSeconds = 0.15f;
-
     /// <summary>How far down the shop opens for <see cref="IsGoToGem"/>.</summary>
     private const float GemScrollShare = 0.8f;
 
@@ -39,7 +38,6 @@ public sealed class UiYennorShop : UICanvas
         if (IsShow)
         {
             Open();
-            Run(GameManager.Instance.UiController.ToggleNavBarTransiting(false, TransitSeconds));
         }
 
         IsGoToGem = false;

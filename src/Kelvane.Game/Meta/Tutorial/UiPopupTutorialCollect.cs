@@ -41,13 +41,13 @@ public sealed class UiPopupTutorialCollect : UICanvas
         }
     }
 
-    protected override void OnCreated() => BtnCollect.Clicked += OnClickBtnCollect;
+    protected override void OnCreated() => BtnCollect.OnTap(OnClickBtnCollect);
 
     private void Init()
     {
         DataTexture icons = PlayerDataManager.Instance.DataTexture;
         ListItem[GemCell].Show(icons.ArrIconGemPack[DataTexture.GiftGemIcon], Rarity.EPIC, $"x{Reward.GemAmount}");
-        ListItem[GoldCell].Show(icons.IconCoin, Rarity.LEGENDARY, "x" + MarvekExtensions.FormatLargeNumber(Reward.GoldAmount));
+        ListItem[GoldCell].ShowGold(Reward.GoldAmount);
         foreach (ResourceType kind in Designs)
         {
             ListItem[FirstDesignCell + (int)kind].ShowBlueprint(kind, Reward.DesignAmount);
@@ -57,7 +57,6 @@ public sealed class UiPopupTutorialCollect : UICanvas
     private void OnClickBtnCollect()
     {
         GameManager game = GameManager.Instance;
-        game.SoundManager.PlaySoundButton();
         RewardShower.Pay(MoneyType.GEM, Reward.GemAmount, "_add_gem_first_time_reward", ListItem[GemCell]);
         RewardShower.Pay(MoneyType.COIN, Reward.GoldAmount, "_add_gold_first_time_reward", BtnCollect);
         Array.ForEach(Designs, kind => EquipmentDataManager.Instance.AddResource(kind, Reward.DesignAmount));

@@ -19,7 +19,6 @@ public sealed class DataLuckyWheel : IValidated
 
     public required int NumberSpinDaily { get; init; }
     public required IReadOnlyList<DataRewardLuckyWheel> ListDataRewrds { get; init; }
-    public required DataTextureSkin Wardrobe { get; init; }
 
     /// <summary>Draws a slot; all are equally likely.</summary>
     public int GetIdLuckyWheel() => Rng.Range(0, ListDataRewrds.Count);
@@ -29,8 +28,11 @@ public sealed class DataLuckyWheel : IValidated
         check.Require(ListDataRewrds.Count == Slots, $"the wheel has exactly {Slots} slots");
         foreach (DataRewardLuckyWheel slot in ListDataRewrds)
         {
-            int known = slot.Type == TypeGift.SKIN ? Wardrobe.Skins.Count : Wardrobe.Pets.Count;
-            check.Require(slot.IdType >= 0 && slot.IdType < known, $"there is no {slot.Type} {slot.IdType}");
+            if (slot.Cosmetic is { } cosmetic)
+            {
+                DataTextureSkin.Require(check, cosmetic.Type, cosmetic.Id);
+            }
+
             check.Require(slot.Payout > 0, $"a {slot.Type} slot pays nothing");
         }
     }

@@ -1,21 +1,20 @@
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Meta.Cosmetics;
+using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.Quests;
 using Marvek.Kelvane.Game.Meta.Rewards;
 
 namespace Marvek.Kelvane.Game.Meta.Wheel;
 
 /// <summary>The lobby's lucky wheel: a free spin every half hour, and any number more for a video each.</summary>
-public sealed class LuckyWheel : UICanvas
+public sealed class LuckyWheel : TabScreen
 {
     /// <summary>The slot of a spin that has not paid yet, so that quitting in the middle of one loses nothing.</summary>
     private const string UnpaidSlotKey = "UnpaidWheelSlot";
 
     private const int NoSlot = -1, FreeSpinSeconds = 1800;
-    private const float LockSeconds = 0.15f, OverlaySeconds = 15f, AskingSeconds = 2f, RetrySeconds = 0.5f;
-
-    private float sinceTick;
+    private const float OverlaySeconds = 15f, AskingSeconds = 2f, RetrySeconds = 0.5f;
 
     public required WheelDisc Disc { get; init; }
     public required Button BtnBack { get; init; }
@@ -24,7 +23,6 @@ public sealed class LuckyWheel : UICanvas
     public required Element ObjClockFreeSpin { get; init; }
     public required Label TxtClockFreeSpin { get; init; }
 
-    private static GameManager Game => GameManager.Instance;
     private static PlayerDataManager Player => PlayerDataManager.Instance;
     private static DataLuckyWheel Data => Player.DataLuckyWheel;
 
@@ -37,7 +35,6 @@ public sealed class LuckyWheel : UICanvas
         }
 
         Init();
-        Run(Game.UiController.ToggleNavBarTransiting(false, LockSeconds));
         if (Preferences.GetInt(UnpaidSlotKey, NoSlot) is >= 0 and < DataLuckyWheel.Slots and int slot)
         {
             StartRotateWheel(slot);
@@ -46,23 +43,10 @@ public sealed class LuckyWheel : UICanvas
 
     protected override void OnCreated()
     {
-        BtnFreeSpin.Clicked += OnClickBtnFreeSpin;
-        BtnVideoSpin.Clicked += OnClickBtnVideoSpin;
-        BtnBack.Clicked += () =>
-        {
-            Game.SoundManager.PlaySoundButton();
-            Game.UiController.UiNavigationBar.LeaveForMainLobby(this);
-        };
-    }
-
-    protected override void OnFrame()
-    {
-        sinceTick += Time.UnscaledDelta;
-        if (sinceTick >= 1f)
-        {
-            sinceTick -= 1f;
-            RefreshButtons();
-        }
+        BtnFreeSpin.OnTap(OnClickBtnFreeSpin);
+        BtnVideoSpin.OnTap(OnClickBtnVideoSpin);
+        BtnBack.OnTap(LeaveForMainLobby);
+        Owner.Add(new WallClock(RefreshButtons));
     }
 
     private static int SecondsToFreeSpin()
@@ -110,7 +94,6 @@ public sealed class LuckyWheel : UICanvas
 
     private void OnClickBtnFreeSpin()
     {
-        Game.SoundManager.PlaySoundButton();
         Player.SetFreeSpin(false);
         Player.SetTimeLoginSpinFreeWheel(StoredTime.Now);
         StartRotateWheel(Data.GetIdLuckyWheel());
@@ -118,7 +101,6 @@ public sealed class LuckyWheel : UICanvas
 
     private void OnClickBtnVideoSpin()
     {
-        Game.SoundManager.PlaySoundButton();
         WaitingCanvas.Instance.Show("", null, OverlaySeconds);
         Run(AskForVideo());
     }
@@ -194,7 +176,6 @@ public sealed class LuckyWheel : UICanvas
         }
 
         Init();
-        Game.UiController.UiQuest.Refresh();
         Game.UiController.UiNavigationBar.RefreshNotiQuest();
     }
 }

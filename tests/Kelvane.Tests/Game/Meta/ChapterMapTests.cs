@@ -23,7 +23,7 @@ public sealed class ChapterMapTests : IDisposable
     [InlineData(1, 6, 9, false, 1, 5, "12")]
     [InlineData(3, 18, 6, true, 3, 5, "24")]
     [InlineData(7, 42, 0, false, 3, 5, "24")]
-    public void Every_stored_position_ends_on_a_point(
+    public void EveryStoredPositionEndsOnAPoint(
         int chapter, int milestone, int level, bool isMoving, int endChapter, int endLevel, string number)
     {
         game.OpenMap(chapter, milestone, level, isMoving);
@@ -37,7 +37,7 @@ public sealed class ChapterMapTests : IDisposable
     }
 
     [Fact]
-    public void A_walk_to_the_left_faces_left_and_is_due_until_it_ends()
+    public void AWalkToTheLeftFacesLeftAndIsDueUntilItEnds()
     {
         game.OpenMap(chapter: 0, milestone: 0, level: 2, isMoving: true);
         game.Advance(1f);
@@ -45,7 +45,7 @@ public sealed class ChapterMapTests : IDisposable
     }
 
     [Fact]
-    public void The_walk_between_chapters_has_its_own_camera()
+    public void TheWalkBetweenChaptersHasItsOwnCamera()
     {
         game.OpenMap(chapter: 0, milestone: 0, level: 6, isMoving: true);
         CameraController camera = GameManager.Instance.MainCamera;

@@ -18,7 +18,7 @@ public sealed class CharacterTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void What_is_won_on_another_tab_is_worn_in_the_lobby()
+    public void WhatIsWonOnAnotherTabIsWornInTheLobby()
     {
         Assert.Equal(["cosmetics/hats/plume"], game.SpritesDrawn("cosmetics/"));
 
@@ -36,7 +36,7 @@ public sealed class CharacterTests : IDisposable
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(99, 2)]
-    public void Taking_off_and_unknown_ids_leave_the_defaults(int id, int skin)
+    public void TakingOffAndUnknownIdsLeaveTheDefaults(int id, int skin)
     {
         foreach (TypeEquipment kind in Enum.GetValues<TypeEquipment>())
         {
@@ -50,7 +50,7 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void Other_characters_dress_at_random_and_may_go_bareheaded()
+    public void OtherCharactersDressAtRandomAndMayGoBareheaded()
     {
         SceneObject figure = GameManager.Instance.Owner.AddChild("Passer-by");
         AvatarSkinChanger changer = figure.Add(new AvatarSkinChanger(new Animator(Hero.Animator.Rig)));
@@ -68,7 +68,7 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void The_lobby_pet_roams_rests_and_plays_without_leaving_the_island()
+    public void TheLobbyPetRoamsRestsAndPlaysWithoutLeavingTheIsland()
     {
         Hero.Change(TypeEquipment.Pet, 0);
         Pet pet = Hero.Pet!;
@@ -86,7 +86,7 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void A_resting_pet_sets_off_at_once_when_its_owner_leaves()
+    public void ARestingPetSetsOffAtOnceWhenItsOwnerLeaves()
     {
         Pet pet = Pet.Spawn(GameManager.Instance.LobbyManager.Hero, Vector3.Zero, 5f, 0);
         game.Step();
@@ -100,7 +100,7 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void The_preview_pet_stays_put_and_plays_after_ten_seconds()
+    public void ThePreviewPetStaysPutAndPlaysAfterTenSeconds()
     {
         ShopSkinChangerSample preview = ShopSkinChangerSample.Build(GameManager.Instance.UiController.UiMainLobby.Rect, 300f);
         game.Step();

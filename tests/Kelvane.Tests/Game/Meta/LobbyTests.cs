@@ -17,7 +17,7 @@ public sealed class LobbyTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_lobby_makes_way_for_a_run_and_a_match_and_comes_back_on_the_new_chapter()
+    public void TheLobbyMakesWayForARunAndAMatchAndComesBackOnTheNewChapter()
     {
         Open();
         Assert.True(game.Sees("Chapter 1") && game.Sees("Thistle Meadow"));
@@ -51,7 +51,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_meets_the_lobby_only_after_the_first_run()
+    public void ANewPlayerMeetsTheLobbyOnlyAfterTheFirstRun()
     {
         game.StartFirstRun();
         Assert.False(Screens.UiNavigationBar.IsShow || Screens.UiMainLobby.IsShow);
@@ -61,7 +61,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void Each_tab_replaces_the_screen_before_and_releases_the_lock()
+    public void EachTabReplacesTheScreenBeforeAndReleasesTheLock()
     {
         Open();
         foreach (ButtonNavBarType tab in Enum.GetValues<ButtonNavBarType>().Append(ButtonNavBarType.BATTLE))
@@ -79,7 +79,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void Taps_during_a_change_and_on_the_selected_tab_do_nothing()
+    public void TapsDuringAChangeAndOnTheSelectedTabDoNothing()
     {
         Open();
         game.Tap("Gear tab");
@@ -99,7 +99,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void The_hero_holds_the_equipped_weapon_or_else_a_kunai()
+    public void TheHeroHoldsTheEquippedWeaponOrElseAKunai()
     {
         Open();
         ItemTemplate axe = Assets.Data<DataItemTemplate>().GetWeaponTemplate(WeaponType.AXE);
@@ -116,7 +116,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void Balances_count_on_from_the_number_on_screen()
+    public void BalancesCountOnFromTheNumberOnScreen()
     {
         PlayerDataManager.Instance.SetGold(100);
         Open();
@@ -138,7 +138,7 @@ public sealed class LobbyTests : IDisposable
     [Theory]
     [InlineData(0, 1)]
     [InlineData(4, 3)]
-    public void A_found_key_slides_the_row_in_and_out(int held, int lit)
+    public void AFoundKeySlidesTheRowInAndOut(int held, int lit)
     {
         PlayerDataManager.Instance.SetKey(held);
         Open();
@@ -154,7 +154,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void Settings_act_at_once_and_outlast_a_restart()
+    public void SettingsActAtOnceAndOutlastARestart()
     {
         Open();
         game.TapAndSettle("Settings", "Music switch", "Sound switch", "Vibration switch", "Sound switch", "30", "30");

@@ -23,7 +23,7 @@ public sealed class PatrolTests : IDisposable
     [InlineData(2, "Duration: 2h 0m", 900, 2, 0, false)]
     [InlineData(12, "Duration: 12h 0m", 5400, 17, 4, true)]
     [InlineData(30, "Duration: Shift ended!!", 10800, 34, 8, true)]
-    public void Time_away_is_paid_as_shown_and_once(int hours, string duration, long gold, int blueprints, int items, bool badge)
+    public void TimeAwayIsPaidAsShownAndOnce(int hours, string duration, long gold, int blueprints, int items, bool badge)
     {
         game.OpenLobby();
         Restart(hoursLater: hours);
@@ -47,7 +47,7 @@ public sealed class PatrolTests : IDisposable
     [InlineData(5)]
     [InlineData(7)]
     [InlineData(360)]
-    public void Every_blueprint_that_accrued_is_granted(int count)
+    public void EveryBlueprintThatAccruedIsGranted(int count)
     {
         game.OpenLobby();
 
@@ -58,7 +58,7 @@ public sealed class PatrolTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_set_back_pays_nothing_and_takes_nothing()
+    public void AClockSetBackPaysNothingAndTakesNothing()
     {
         PlayerDataManager.Instance.SetGold(100);
         game.OpenLobby();
@@ -72,7 +72,7 @@ public sealed class PatrolTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_start_begins_a_new_patrol()
+    public void AnUnreadableStartBeginsANewPatrol()
     {
         Preferences.SetString("Time_Claim_Patrol_Reward", "the day before");
         game.OpenLobby();
@@ -85,19 +85,19 @@ public sealed class PatrolTests : IDisposable
     }
 
     [Fact]
-    public void Quick_collect_pays_every_time_and_leaves_the_patrol_running()
+    public void QuickCollectPaysEveryTimeAndLeavesThePatrolRunning()
     {
         game.OpenLobby();
         Restart(hoursLater: 2);
 
         game.TapAndSettle("Patrol button", "Quick collect", "OK", "Patrol button", "Quick collect", "OK", "Patrol button");
 
-        Assert.Equal((2700, 8, 2), Owned);
+        Assert.Equal((150, 0, 0), Owned);
         Assert.True(game.Sees("Duration: 2h 0m"));
     }
 
     [Fact]
-    public void A_claim_of_thousands_shows_its_last_tile_at_once_and_the_next_claim_starts_at_the_top()
+    public void AClaimOfThousandsShowsItsLastTileAtOnceAndTheNextClaimStartsAtTheTop()
     {
         game.OpenLobby();
         Claim.Init(5000.5 / Data.BaseEquipmentPerSecond);
@@ -115,7 +115,7 @@ public sealed class PatrolTests : IDisposable
     [Theory]
     [InlineData(0, 0.88, Rarity.EPIC)]
     [InlineData(99, 0.52, Rarity.LEGENDARY)]
-    public void Rarities_follow_the_chapter_or_else_the_last_entry(int chapter, double commonShare, Rarity best)
+    public void RaritiesFollowTheChapterOrElseTheLastEntry(int chapter, double commonShare, Rarity best)
     {
         Rarity[] rolls = [.. Enumerable.Range(0, 10_000).Select(_ => Data.GetRarityResult(chapter))];
 

@@ -13,9 +13,19 @@ public sealed class EquipSlotManager
     {
         foreach (EquipmentType type in Enum.GetValues<EquipmentType>())
         {
-            ArrItemEquippedSlots[(int)type].Init(EquipmentDataManager.Instance.GetCurrentEquippedEquipment(type));
+            InitEquip(type);
         }
+    }
 
+    /// <summary>Shows one slot as it is saved.</summary>
+    public void InitEquip(EquipmentType type) => ShowIn(type, EquipmentDataManager.Instance.GetCurrentEquippedEquipment(type));
+
+    /// <summary>Shows one slot empty, whatever is saved.</summary>
+    public void InitUnequip(EquipmentType type) => ShowIn(type, null);
+
+    private void ShowIn(EquipmentType type, Equipment? item)
+    {
+        ArrItemEquippedSlots[(int)type].Init(item);
         TxtTotalAtk.Text = $"+{Total(StatsType.ATTACK)}";
         TxtTotalHp.Text = $"+{Total(StatsType.HEALTH)}";
     }

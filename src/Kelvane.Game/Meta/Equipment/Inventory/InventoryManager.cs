@@ -38,9 +38,9 @@ public sealed class InventoryManager : Behaviour
 
     protected override void OnCreated()
     {
-        BtnSort.Clicked += OnClickBtnSort;
-        BtnMerge.Clicked += () => Open(UiEquipmentSystemBrain.Instance.UiMergeEquipment);
-        BtnResources.Clicked += () => Open(UiEquipmentSystemBrain.Instance.UiPopupResources);
+        BtnSort.OnTap(OnClickBtnSort);
+        BtnMerge.OnTap(() => UiEquipmentSystemBrain.Instance.UiMergeEquipment.Show(true));
+        BtnResources.OnTap(() => UiEquipmentSystemBrain.Instance.UiPopupResources.Show(true));
     }
 
     /// <summary>Equal items keep the order in which they were obtained.</summary>
@@ -50,12 +50,6 @@ public sealed class InventoryManager : Behaviour
         SortType.ByEquipmentType => items.OrderBy(item => item.EquipmentType),
         _ => items.OrderByDescending(item => item.CurrentLevel),
     };
-
-    private static void Open(UICanvas screen)
-    {
-        SoundManager.Instance.PlaySoundButton();
-        screen.Show(true);
-    }
 
     private void RefreshDisplay()
     {
@@ -68,7 +62,6 @@ public sealed class InventoryManager : Behaviour
 
     private void OnClickBtnSort()
     {
-        SoundManager.Instance.PlaySoundButton();
         Store.SetCurrentSortTypeIndex(((int)CurrentSort + 1) % SortLabels.Length);
         RefreshDisplay();
         Grid.Offset = 0f;

@@ -1,12 +1,11 @@
 using Marvek.Kelvane.Game.Framework.Shell;
+using Marvek.Kelvane.Game.Meta.Navigation;
 
 namespace Marvek.Kelvane.Game.Meta.Equipment.Inventory;
 
 /// <summary>The lobby's equipment tab: the hero between the six slots, above the inventory.</summary>
-public sealed class UiEquipmentSystem : UICanvas
+public sealed class UiEquipmentSystem : TabScreen
 {
-    private const float TransitSeconds = 0.15f;
-
     public required Color BgColor { get; init; }
 
     /// <summary>What the hero stands on. It lies behind the world, so it is not part of this screen's own tree.</summary>
@@ -18,10 +17,9 @@ public sealed class UiEquipmentSystem : UICanvas
     public override void Show(bool isShown, bool isHideMain = true)
     {
         base.Show(isShown, isHideMain);
-        GameManager game = GameManager.Instance;
-        UiSharedBackground background = game.UiMarvekYennor.UiSharedBackground;
+        UiSharedBackground background = Game.UiMarvekYennor.UiSharedBackground;
         Stage.SetActive(IsShow);
-        game.LobbyManager.TogglePlayer(IsShow);
+        Game.LobbyManager.TogglePlayer(IsShow);
         if (!IsShow)
         {
             background.OnBackPressed();
@@ -32,8 +30,7 @@ public sealed class UiEquipmentSystem : UICanvas
         InventoryManager.Grid.Offset = 0f;
         background.OpenBackground(BgColor);
         Stage.BringToFront();
-        game.TutorialManager.ShowMask(TutorialStep.Item);
-        Run(game.UiController.ToggleNavBarTransiting(false, TransitSeconds));
+        Game.TutorialManager.ShowMask(TutorialStep.Item);
     }
 
     /// <summary>Shows the inventory and the slots as they are saved.</summary>

@@ -70,14 +70,13 @@ public sealed class ItemMergeEquipment : ItemButton
         PanelTick = Cover("icons/check", 0.5f);
         PanelEquipped = this.Box(Side - 16f, 50f, Theme.Green).At(Anchor.Top, 0f, -22f);
         PanelEquipped.Text("Equipped", Theme.SmallSize);
-        Clicked += () =>
+        this.OnTap(() =>
         {
-            SoundManager.Instance.PlaySoundButton();
             if (BindedEquipment is { } item)
             {
                 top.Toggle(item);
             }
-        };
+        });
     }
 
     public Element PanelEquipped { get; }

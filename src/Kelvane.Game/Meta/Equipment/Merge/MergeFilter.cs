@@ -51,18 +51,10 @@ public sealed class MergeFilter : Behaviour
     protected override void OnCreated()
     {
         BtnFilterClose.Clicked += () => FilterChoices.SetActive(false);
-        BtnFilter.Clicked += () =>
-        {
-            SoundManager.Instance.PlaySoundButton();
-            FilterChoices.SetActive(!FilterChoices.ActiveSelf);
-        };
+        BtnFilter.OnTap(() => FilterChoices.SetActive(!FilterChoices.ActiveSelf));
         foreach (FilterType filter in Enum.GetValues<FilterType>())
         {
-            BtnFilterTypes[(int)filter].Clicked += () =>
-            {
-                SoundManager.Instance.PlaySoundButton();
-                Choose(filter);
-            };
+            BtnFilterTypes[(int)filter].OnTap(() => Choose(filter));
         }
     }
 }

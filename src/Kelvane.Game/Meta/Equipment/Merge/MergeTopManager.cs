@@ -51,14 +51,13 @@ public sealed class MergeTopManager : Behaviour
         ItemCurrentEquipment.Clicked += RemoveMergedEquipment;
         foreach (ItemButton slot in ItemMergedMaterials)
         {
-            slot.Clicked += () =>
+            slot.OnTap(() =>
             {
-                SoundManager.Instance.PlaySoundButton();
                 if (slot.BindedEquipment is not null)
                 {
                     SetMaterial(slot, null);
                 }
-            };
+            });
         }
     }
 

@@ -24,8 +24,8 @@ public sealed class UiMergeEquipment : UICanvas
 
     protected override void OnCreated()
     {
-        BtnClose.Clicked += OnClickBtnClose;
-        BtnMerge.Clicked += OnClickBtnMerge;
+        BtnClose.OnTap(OnClickBtnClose);
+        BtnMerge.OnTap(OnClickBtnMerge);
         TopManager.Changed += () => BtnMerge.Style = TopManager.CheckCanMerge() ? ButtonStyle.Yellow : ButtonStyle.Grey;
     }
 
@@ -38,7 +38,6 @@ public sealed class UiMergeEquipment : UICanvas
 
     private void OnClickBtnClose()
     {
-        SoundManager.Instance.PlaySoundButton();
         OnBackPressed();
         UiEquipmentSystemBrain.Instance.UiEquipmentSystem.Refresh();
 
@@ -48,7 +47,6 @@ public sealed class UiMergeEquipment : UICanvas
 
     private void OnClickBtnMerge()
     {
-        SoundManager.Instance.PlaySoundButton();
         if (TopManager.Current is not { } item || !TopManager.CheckCanMerge())
         {
             GameManager.Instance.UiController.PopupNotEnough("FILLOUT MATERIAL SLOTS!!");

@@ -43,12 +43,12 @@ public sealed class UiPopupEquipment : UICanvas
 
     protected override void OnCreated()
     {
-        BtnClose.Clicked += OnClickBtnClose;
-        BtnCloseBg.Clicked += OnClickBtnCloseBg;
-        BtnUn_Equip.Clicked += OnClickBtnUnOrEquip;
-        BtnLevelUp.Clicked += () => BuyLevels(isToMax: false);
-        BtnMaxLevel.Clicked += OnClickBtnMaxLevel;
-        BtnRefund.Clicked += OnClickBtnRefund;
+        BtnClose.OnTap(Close);
+        BtnCloseBg.Clicked += Close;
+        BtnUn_Equip.OnTap(OnClickBtnUnOrEquip);
+        BtnLevelUp.OnTap(() => BuyLevels(isToMax: false));
+        BtnMaxLevel.OnTap(OnClickBtnMaxLevel);
+        BtnRefund.OnTap(OnClickBtnRefund);
     }
 
     private void Init()
@@ -64,7 +64,6 @@ public sealed class UiPopupEquipment : UICanvas
 
     private void BuyLevels(bool isToMax)
     {
-        SoundManager.Instance.PlaySoundButton();
         if (EquipmentWorkshop.LevelUp(Item, equipmentToShowIndex, isToMax))
         {
             Init();
@@ -85,7 +84,6 @@ public sealed class UiPopupEquipment : UICanvas
 
     private void OnClickBtnUnOrEquip()
     {
-        SoundManager.Instance.PlaySoundButton();
         OnBackPressed();
         if (IsEquipped)
         {
@@ -113,19 +111,12 @@ public sealed class UiPopupEquipment : UICanvas
 
     private void OnClickBtnRefund()
     {
-        SoundManager.Instance.PlaySoundButton();
         UiPopupRefund refund = UiEquipmentSystemBrain.Instance.UiPopupRefund;
         refund.SetBindedEquipment(Item, equipmentToShowIndex);
         refund.Show(true);
     }
 
-    private void OnClickBtnClose()
-    {
-        SoundManager.Instance.PlaySoundButton();
-        OnClickBtnCloseBg();
-    }
-
-    private void OnClickBtnCloseBg()
+    private void Close()
     {
         OnBackPressed();
         EquipmentScreen.Refresh();

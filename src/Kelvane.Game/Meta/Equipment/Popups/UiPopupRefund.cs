@@ -50,29 +50,22 @@ public sealed class UiPopupRefund : UICanvas
             (long gold, int blueprints) = Assets.Data<DataStats>().GetRefundGoldAndResources(Item);
             Current.Show(Item);
             AfterRefund.Show(Item, ItemTile.LevelText(0));
-            Sprite coins = Assets.Data<DataTexture>().IconCoinPile;
-            GoldRefund.Show(coins, Rarity.COMMON, $"x{MarvekExtensions.FormatLargeNumber(gold)}");
+            GoldRefund.ShowGold(gold);
             ResourceRefund.ShowBlueprint(Item.ItemTemplate.ResourceToUpgrade, blueprints);
         }
     }
 
     protected override void OnCreated()
     {
-        BtnClose.Clicked += Close;
+        BtnClose.OnTap(OnBackPressed);
         BtnCloseBg.Clicked += OnBackPressed;
-        BtnLevelDown.Clicked += OnClickBtnLevelDown;
-    }
-
-    private void Close()
-    {
-        SoundManager.Instance.PlaySoundButton();
-        OnBackPressed();
+        BtnLevelDown.OnTap(OnClickBtnLevelDown);
     }
 
     private void OnClickBtnLevelDown()
     {
         UiEquipmentSystemBrain screens = UiEquipmentSystemBrain.Instance;
-        Close();
+        OnBackPressed();
         screens.UiPopupEquipment.OnBackPressed();
         EquipmentWorkshop.Refund(Item, bindedEquipmentIndex);
         screens.UiEquipmentSystem.Refresh();

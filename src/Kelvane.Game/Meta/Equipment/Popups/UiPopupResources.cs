@@ -44,9 +44,7 @@ public sealed class UiPopupResources : UICanvas
 
     protected override void OnCreated()
     {
-        foreach (Button button in (Button[])[BtnClose, BtnCloseBg])
-        {
-            button.OnClick(() => SoundManager.Instance.PlaySoundButton()).OnClick(OnBackPressed);
-        }
+        BtnClose.OnTap(OnBackPressed);
+        BtnCloseBg.OnTap(OnBackPressed);
     }
 }

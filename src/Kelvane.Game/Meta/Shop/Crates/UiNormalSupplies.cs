@@ -1,5 +1,6 @@
 using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Meta.Equipment;
+using Marvek.Kelvane.Game.Meta.Rewards;
 
 namespace Marvek.Kelvane.Game.Meta.Shop.Crates;
 
@@ -21,20 +22,21 @@ public sealed class UiNormalSupplies : ShopSection
     {
         int left = EquipmentGenerator.EpicPity - Store.GetAdvanceCrateEpicCounter();
         TxtOpenProgress.Text = $"Get {CratesLayout.Colored(Rarity.EPIC)} equipments in {left} open";
-        OnSecond();
+        ShowFreeCrates();
     }
 
     protected override void OnCreated()
     {
-        BtnOpenNormal.Clicked += () => Buy(CrateType.NORMAL, Data.NormalCratePrice, "buy_normal_crate", "gem_open_normal_crate");
-        BtnOpenAdvance.Clicked += OnClickBtnOpenAdvance;
+        Owner.Add(new WallClock(ShowFreeCrates));
+        BtnOpenNormal.OnTap(() => Buy(CrateType.NORMAL, Data.NormalCratePrice, "buy_normal_crate", "gem_open_normal_crate"));
+        BtnOpenAdvance.OnTap(OnClickBtnOpenAdvance);
         FreeNormal.BtnVideo.Clicked += () =>
             AskForVideo(CrateType.NORMAL, "reward_video_crate_normal", Store.SetTimeRefreshFreeNormalCrate);
         FreeAdvance.BtnVideo.Clicked += () =>
             AskForVideo(CrateType.ADVANCE, "reward_video_crate_advance", Store.SetTimeRefreshFreeAdvanceCrate);
     }
 
-    protected override void OnSecond()
+    private void ShowFreeCrates()
     {
         ShowFree(FreeNormal, Store.GetTimeRefreshFreeNormalCrate(), NormalWaitDays);
         ShowFree(FreeAdvance, Store.GetTimeRefreshFreeAdvanceCrate(), AdvanceWaitDays);
@@ -47,13 +49,12 @@ public sealed class UiNormalSupplies : ShopSection
         controls.GreyVideo.SetActive(!isDue);
         if (!isDue && StoredTime.Read(lastTaken) is { } taken)
         {
-            controls.TxtCooldown.Text = CountdownTo(taken.Date.AddDays(waitDays));
+            controls.TxtCooldown.Text = WallClock.CountdownTo(taken.Date.AddDays(waitDays));
         }
     }
 
     private static bool Buy(CrateType crate, int price, string eventName, string analytic)
     {
-        SoundManager.Instance.PlaySoundButton();
         if (!Till.TryPay(CurrencyType.GEM, price, analytic))
         {
             return false;

@@ -20,15 +20,14 @@ public sealed class UiSuperSupplies : ShopSection
 
     protected override void OnCreated()
     {
-        BtnOpenSingle.Clicked += () =>
-            Buy(Data.SingleRoll, "gem_open_single_super_crate", Shop.UiOpenCrate.InitSingle, "buy_super_crate");
-        BtnOpenMultiple.Clicked += () =>
-            Buy(Data.MultiRoll, "gem_open_multi_super_crate", Shop.UiOpenCrate.InitMulti, "buy_super_supplies");
+        BtnOpenSingle.OnTap(() =>
+            Buy(Data.SingleRoll, "gem_open_single_super_crate", Shop.UiOpenCrate.InitSingle, "buy_super_crate"));
+        BtnOpenMultiple.OnTap(() =>
+            Buy(Data.MultiRoll, "gem_open_multi_super_crate", Shop.UiOpenCrate.InitMulti, "buy_super_supplies"));
     }
 
     private static void Buy(int price, string analytic, Action<CrateType> open, string eventName)
     {
-        SoundManager.Instance.PlaySoundButton();
         if (Till.TryPay(CurrencyType.GEM, price, analytic))
         {
             open(CrateType.SUPER);

@@ -28,8 +28,8 @@ public abstract class ShopCard : Button
         purchased.Text("Purchased", 44f).At(Anchor.Bottom, 0f, 76f);
         badge = this.Badge();
         sparkles = this.Sparkles(Width * 0.8f);
-        Clicked += OnClick;
-        BtnPurchase.Clicked += OnClick;
+        this.OnTap(OnClickBtnPurchase);
+        BtnPurchase.OnTap(OnClickBtnPurchase);
     }
 
     public KitButton BtnPurchase { get; }
@@ -67,10 +67,4 @@ public abstract class ShopCard : Button
     }
 
     protected abstract void OnClickBtnPurchase();
-
-    private void OnClick()
-    {
-        SoundManager.Instance.PlaySoundButton();
-        OnClickBtnPurchase();
-    }
 }

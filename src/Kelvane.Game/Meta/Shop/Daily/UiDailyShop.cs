@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Meta.Rewards;
+
 namespace Marvek.Kelvane.Game.Meta.Shop.Daily;
 
 /// <summary>The day's gems and offers, which are renewed at midnight.</summary>
@@ -37,7 +39,9 @@ public sealed class UiDailyShop : ShopSection
         ShowCountdown();
     }
 
-    protected override void OnSecond()
+    protected override void OnCreated() => Owner.Add(new WallClock(OnSecond));
+
+    private void OnSecond()
     {
         if (IsNewDay)
         {
@@ -65,5 +69,6 @@ public sealed class UiDailyShop : ShopSection
         return offer;
     }
 
-    private void ShowCountdown() => TxtRefreshDisplay.Text = $"Refresh Timer: {CountdownTo(Time.LocalNow.Date.AddDays(1))}";
+    private void ShowCountdown() =>
+        TxtRefreshDisplay.Text = $"Refresh Timer: {WallClock.CountdownTo(Time.LocalNow.Date.AddDays(1))}";
 }

@@ -16,7 +16,7 @@ public sealed class ChestRoomTests : IDisposable
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 900)]
-    public void The_prize_is_in_the_first_chest_after_a_video_and_two_videos_are_the_most(bool isOwned, long prizeGold)
+    public void ThePrizeIsInTheFirstChestAfterAVideoAndTwoVideosAreTheMost(bool isOwned, long prizeGold)
     {
         if (isOwned)
         {
@@ -40,7 +40,7 @@ public sealed class ChestRoomTests : IDisposable
     }
 
     [Fact]
-    public void More_keys_than_icons_show_every_icon_and_closing_forfeits_them()
+    public void MoreKeysThanIconsShowEveryIconAndClosingForfeitsThem()
     {
         game.OpenChestRoom(keys: 10, Prize);
         Open(1);

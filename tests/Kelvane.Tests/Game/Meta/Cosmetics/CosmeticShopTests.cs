@@ -21,7 +21,7 @@ public sealed class CosmeticShopTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Gold_buys_only_when_it_is_enough_and_the_lobby_hero_wears_the_purchase()
+    public void GoldBuysOnlyWhenItIsEnoughAndTheLobbyHeroWearsThePurchase()
     {
         game.OpenWardrobe(gold: 2499);
         game.TapAndSettle("2500");
@@ -40,7 +40,7 @@ public sealed class CosmeticShopTests : IDisposable
     }
 
     [Fact]
-    public void Each_video_previews_and_the_last_one_unlocks()
+    public void EachVideoPreviewsAndTheLastOneUnlocks()
     {
         game.OpenWardrobe(gold: 0);
         foreach ((string progress, int worn) in new[] { ("0/3", -1), ("1/3", -1), ("2/3", Robot) })
@@ -55,7 +55,7 @@ public sealed class CosmeticShopTests : IDisposable
     }
 
     [Fact]
-    public void A_purchase_keeps_the_page_and_a_tab_starts_on_its_first()
+    public void APurchaseKeepsThePageAndATabStartsOnItsFirst()
     {
         game.OpenWardrobe(gold: 12_000);
         Assert.False(game.CanTap("12000"));
@@ -69,7 +69,7 @@ public sealed class CosmeticShopTests : IDisposable
     }
 
     [Fact]
-    public void A_wheel_prize_leads_to_the_wheel_and_is_owned_on_return_while_a_tried_one_is_gone()
+    public void AWheelPrizeLeadsToTheWheelAndIsOwnedOnReturnWhileATriedOneIsGone()
     {
         game.OpenWardrobe(gold: 0);
         game.TapAndSettle(Skins.ItemSkins[0].BtnView);

@@ -7,7 +7,7 @@ public sealed class RewardProgressTests
     [InlineData(99, 1, "66%", 0, 2, false)]
     [InlineData(1, 2, "100%", 1, 0, true)]
     [InlineData(1, 5, "100%", 1, 0, true)]
-    public void Each_opening_is_a_step_and_the_last_brings_the_offer_even_after_closing(
+    public void EachOpeningIsAStepAndTheLastBringsTheOfferEvenAfterClosing(
         int index, int steps, string percent, int indexAfter, int stepsAfter, bool isOffered)
     {
         using var game = new GameDriver();
@@ -24,7 +24,7 @@ public sealed class RewardProgressTests
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
-    public void The_rating_flag_goes_by_the_unlocked_chapter(int ratingLevel, bool isSet)
+    public void TheRatingFlagGoesByTheUnlockedChapter(int ratingLevel, bool isSet)
     {
         using var game = new GameDriver();
         game.Save.WriteText("remote-config.json", $$"""{"config_show_rate_game": {{ratingLevel}}}""");

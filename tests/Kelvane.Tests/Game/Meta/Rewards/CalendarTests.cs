@@ -8,7 +8,7 @@ namespace Marvek.Kelvane.Tests.Game.Meta.Rewards;
 public sealed class CalendarTests : RewardTest
 {
     [Fact]
-    public void Eight_days_renew_the_missions_the_reward_and_the_spins()
+    public void EightDaysRenewTheMissionsTheRewardAndTheSpins()
     {
         Player.SetUnlockSkin(TypeEquipment.Skin, 4);
         Player.SetUnlockSkin(TypeEquipment.Pet, 0);
@@ -42,7 +42,7 @@ public sealed class CalendarTests : RewardTest
     }
 
     [Fact]
-    public void A_video_doubles_the_reward_only_when_watched_and_midnight_brings_the_next()
+    public void AVideoDoublesTheRewardOnlyWhenWatchedAndMidnightBringsTheNext()
     {
         Driver.Clock.Now = Driver.Clock.Now.Date.AddHours(23).AddMinutes(57);
         Driver.OpenTab("Daily button");

@@ -10,7 +10,7 @@ public sealed class QuestTests : RewardTest
     private static D_Quest Data => Assets.Data<D_Quest>();
 
     [Fact]
-    public void A_mission_pays_once_and_takes_its_badges_with_it()
+    public void AMissionPaysOnceAndTakesItsBadgesWithIt()
     {
         Driver.OpenTab("Quests tab");
         Assert.True(Screens.UiNavigationBar.NotiCastle.ActiveSelf && Screens.UiQuest.DailyTab.Noti.ActiveSelf);
@@ -31,7 +31,7 @@ public sealed class QuestTests : RewardTest
     }
 
     [Fact]
-    public void An_achievement_pays_each_milestone_it_has_passed_and_then_shows_the_bare_count()
+    public void AnAchievementPaysEachMilestoneItHasPassedAndThenShowsTheBareCount()
     {
         Achievement bosses = Data.AchivementsData[QuestType.Boss];
         int count = bosses.ListMilestones[^1] + 7;
@@ -48,13 +48,27 @@ public sealed class QuestTests : RewardTest
     }
 
     [Fact]
-    public void The_very_first_run_counts_towards_the_missions_of_its_day()
+    public void TheVeryFirstRunCountsTowardsTheMissionsOfItsDay()
     {
         var run = Driver.StartRun();
         Store.IncreaseDnAProgress(QuestType.Boss);
         run.BackToLobby();
         Driver.Advance(3f);
         Assert.Equal((1, 1), (Store.GetDailyProgress(QuestType.Boss), Store.GetDailyProgress(QuestType.Login)));
+    }
+
+    [Fact]
+    public void TheVideoThatCompletesAMissionLightsTheBadgeAtOnce()
+    {
+        Driver.OpenTab("Quests tab");
+        Driver.TapAndSettle("CLAIM", "Back", "Daily button");
+        Store.SetDailyProgress(QuestType.WatchAds, Data.DailyMissionData[QuestType.WatchAds].Target - 1);
+        Assert.False(Screens.UiNavigationBar.NotiCastle.ActiveSelf);
+
+        Driver.Tap("CLAIM x2");
+        Driver.WatchAdvert();
+
+        Assert.True(Screens.UiNavigationBar.NotiCastle.ActiveSelf);
     }
 
     private static (long, int) Worth(QuestReward reward) => Money(reward.MoneyType == MoneyType.GEM, reward.Amount);

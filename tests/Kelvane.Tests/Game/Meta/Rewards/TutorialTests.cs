@@ -12,7 +12,7 @@ public sealed class TutorialTests : RewardTest
     public static TheoryData<int> Taps => [.. Enumerable.Range(0, Stages.Length)];
 
     [Fact]
-    public void Each_mask_lets_through_its_own_control_and_nothing_else()
+    public void EachMaskLetsThroughItsOwnControlAndNothingElse()
     {
         Driver.OpenTutorial();
         foreach (int? stage in Stages)
@@ -32,7 +32,7 @@ public sealed class TutorialTests : RewardTest
 
     [Theory]
     [MemberData(nameof(Taps))]
-    public void It_can_be_finished_after_quitting_at_any_stage_and_gives_nothing_twice(int tapsBeforeQuitting)
+    public void ItCanBeFinishedAfterQuittingAtAnyStageAndGivesNothingTwice(int tapsBeforeQuitting)
     {
         Driver.OpenTutorial();
         for (int tap = 0; tap < tapsBeforeQuitting; tap++)
@@ -60,7 +60,7 @@ public sealed class TutorialTests : RewardTest
     [InlineData(null, "1 3 7 8")]
     [InlineData(0, "1 3 4 6 7 8")]
     [InlineData(9, "1 3 4 6 7 8")]
-    public void A_mask_that_cannot_succeed_is_passed_over(int? levelOfOwnedItem, string masksSeen)
+    public void AMaskThatCannotSucceedIsPassedOver(int? levelOfOwnedItem, string masksSeen)
     {
         // The gift is gone: there are no gems for the crate, and the item is missing, too dear to raise or at its cap.
         new TutorialManager().SetIsStepTutorialDone(TutorialStep.CollectReward);

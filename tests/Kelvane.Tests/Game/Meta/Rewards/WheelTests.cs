@@ -11,7 +11,7 @@ public sealed class WheelTests : RewardTest
     private static int Spins => YennoDataManager.Instance.GetAchievementProgress(QuestType.Spin);
 
     [Fact]
-    public void Every_slot_pays_what_stops_under_the_pointer_and_an_owned_cosmetic_pays_gold()
+    public void EverySlotPaysWhatStopsUnderThePointerAndAnOwnedCosmeticPaysGold()
     {
         Driver.OpenTab("Wheel tab");
         var paidMoney = new HashSet<DataRewardLuckyWheel>();
@@ -47,7 +47,7 @@ public sealed class WheelTests : RewardTest
     }
 
     [Fact]
-    public void No_second_spin_starts_while_the_wheel_turns_even_after_reopening_the_tab()
+    public void NoSecondSpinStartsWhileTheWheelTurnsEvenAfterReopeningTheTab()
     {
         Driver.OpenTab("Wheel tab");
         Driver.TapAndSettle("FREE SPIN", "Quests tab");
@@ -61,7 +61,7 @@ public sealed class WheelTests : RewardTest
     }
 
     [Fact]
-    public void A_spin_cut_short_by_quitting_pays_once_at_the_next_visit()
+    public void ASpinCutShortByQuittingPaysOnceAtTheNextVisit()
     {
         Driver.OpenTab("Wheel tab");
         Driver.TapAndSettle("FREE SPIN");
@@ -80,7 +80,7 @@ public sealed class WheelTests : RewardTest
     [InlineData(-31.0, 0)]
     [InlineData(600.0, 30)]
     [InlineData(null, 0)]
-    public void The_free_spin_waits_half_an_hour_at_most(double? spunInMinutes, int minutesLeft)
+    public void TheFreeSpinWaitsHalfAnHourAtMost(double? spunInMinutes, int minutesLeft)
     {
         Player.SetFreeSpin(false);
         Player.SetTimeLoginSpinFreeWheel(spunInMinutes is { } minutes ? Driver.Clock.Now.AddMinutes(minutes).ToString() : "soon");
@@ -98,7 +98,7 @@ public sealed class WheelTests : RewardTest
     [InlineData(true, true, null)]
     [InlineData(true, false, "No Video!")]
     [InlineData(false, true, "No Internet!")]
-    public void A_video_buys_a_spin_or_the_player_is_told_why_not(bool isOnline, bool hasAdverts, string? message)
+    public void AVideoBuysASpinOrThePlayerIsToldWhyNot(bool isOnline, bool hasAdverts, string? message)
     {
         Driver.Save.WriteText("remote-config.json", """{"config_check_internet": false}""");
         ServiceSettings settings = Driver.Platform.Settings;
@@ -116,7 +116,7 @@ public sealed class WheelTests : RewardTest
     }
 
     [Fact]
-    public void An_offered_cosmetic_is_had_for_a_video_and_an_owned_one_pays_its_gold()
+    public void AnOfferedCosmeticIsHadForAVideoAndAnOwnedOnePaysItsGold()
     {
         var hat = new RewardEndGame { Type = TypeEquipment.Hat, Id = 2, NumberCoinReplace = 350 };
         Driver.OpenTab("Wheel tab");
