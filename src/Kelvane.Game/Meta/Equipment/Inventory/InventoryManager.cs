@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Game.Framework.Sound;
-
 namespace Marvek.Kelvane.Game.Meta.Equipment.Inventory;
 
 /// <summary>The orders of the inventory, as the sort button goes through them. The number is saved.</summary>

@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Game.Framework.Sound;
-
 namespace Marvek.Kelvane.Game.Meta.Equipment.Merge;
 
 /// <summary>The list of the merge screen: every item that can still be raised, equipped or not.</summary>

@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Game.Framework.Sound;
-
 namespace Marvek.Kelvane.Game.Meta.Equipment.Merge;
 
 /// <summary>The filters of the merge list, in the order in which they are offered.</summary>

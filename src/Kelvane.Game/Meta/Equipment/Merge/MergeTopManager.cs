@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Game.Framework.Sound;
-
 namespace Marvek.Kelvane.Game.Meta.Equipment.Merge;
 
 /// <summary>The upper half of the merge screen: the item to raise, its materials and what it will become.</summary>

@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Game.Framework.Sound;
-
 namespace Marvek.Kelvane.Game.Meta.Equipment.Merge;
 
 /// <summary>The screen on which an item gains a rarity by using up others of its slot and rarity.</summary>

@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Game.Framework.Sound;
-
 namespace Marvek.Kelvane.Game.Meta.Equipment.Popups;
 
 /// <summary>Shows what an item's levels cost, and gives it all back for resetting the item.</summary>

@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Game.Framework.Sound;
-
 namespace Marvek.Kelvane.Game.Meta.Equipment.Popups;
 
 /// <summary>The popup that counts the player's blueprints.</summary>

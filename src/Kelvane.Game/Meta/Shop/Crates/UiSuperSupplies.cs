@@ -1,4 +1,3 @@
-using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Meta.Equipment;
 
 namespace Marvek.Kelvane.Game.Meta.Shop.Crates;
