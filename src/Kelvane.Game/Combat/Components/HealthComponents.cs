@@ -18,5 +18,5 @@ public record struct DamagePopupInfo(float Damage);
 /// <summary>The fraction of contact damage that the player is spared.</summary>
 public record struct PlayerProperties(float ReducedDmg);
 
-/// <summary>Stops contact damage while set.</summary>
+/// <summary>Stops contact damage and lets shots pass while set.</summary>
 public record struct PlayerInvulnerable(bool Value);

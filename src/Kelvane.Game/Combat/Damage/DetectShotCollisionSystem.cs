@@ -86,7 +86,7 @@ internal sealed class DetectShotCollisionSystem : IEntitySystem
     private void ApplyHit(Entity projectile, Entity target, CommandBuffer commands)
     {
         if (!entities.TryGet(target, out OwnerId targetOwner) || !entities.TryGet(projectile, out OwnerId owner)
-            || owner == targetOwner || entities.Has<PlayerPausedTag>(target))
+            || owner == targetOwner || IsShielded(target))
         {
             return;
         }
@@ -104,6 +104,9 @@ internal sealed class DetectShotCollisionSystem : IEntitySystem
             FlashMaterialSystem.StartSquash(entities, commands, target);
         }
     }
+
+    private bool IsShielded(Entity target) =>
+        entities.Has<PlayerPausedTag>(target) || (entities.TryGet(target, out PlayerInvulnerable shield) && shield.Value);
 
     private void Spend(Entity projectile, CommandBuffer commands)
     {

@@ -80,17 +80,19 @@ public sealed class BossController : StateHolder
     /// <summary>Takes the health from the boss's entity, and dies if none is left.</summary>
     public void ReadHealth()
     {
-        if (!entities.TryGet(FollowEntity.EntityToFollow, out HealthPoints health))
+        if (BossStats.IsDead)
         {
             return;
         }
 
-        if (health.Value < BossStats.CurrentHealth)
+        // A fatal blast removes the entity even while the boss is halted and cannot look.
+        float health = entities.TryGet(FollowEntity.EntityToFollow, out HealthPoints left) ? left.Value : 0f;
+        if (health < BossStats.CurrentHealth)
         {
             Hurt?.Invoke();
         }
 
-        BossStats.UpdateCurrentHealth(health.Value);
+        BossStats.UpdateCurrentHealth(health);
         if (BossStats.IsDead)
         {
             StateMachine.ChangeState(DeadState);

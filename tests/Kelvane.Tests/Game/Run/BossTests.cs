@@ -30,6 +30,21 @@ public sealed class BossTests : FieldTest
     }
 
     [Fact]
+    public void ABossBlownUpDuringAPauseFallsWhenItEnds()
+    {
+        BossController boss = Meet(Desert);
+        SetHealth(boss.FollowEntity.EntityToFollow, 1f);
+        Manager.Pause();
+        Player.PlayerItemFinder.OnCollectItem(CollectibleType.BOMB, bossMark: 0);
+        Game.Advance(1f);
+        Assert.False(boss.BossStats.IsDead);
+
+        Manager.Resume();
+        Game.Advance(3f);
+        Assert.True(Game.Sees("Victory!"));
+    }
+
+    [Fact]
     public void AnEarlyBossBringsOnlyItsShareOfHealth()
     {
         Start();
@@ -106,10 +121,13 @@ public sealed class BossTests : FieldTest
         Assert.False(bullet.IsRunning);
     }
 
-    [Fact]
-    public void TheFanSpreadsEvenlyAroundThePlayerAndHurts()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFanSpreadsEvenlyAroundThePlayerAndHurtsUnlessInvulnerable(bool isInvulnerable)
     {
         BossController boss = Meet(Desert);
+        Player.SetIsInvulnerable(isInvulnerable);
         var fan = boss.BossData.SpreadAttack!;
         boss.Owner.Get<BossSpreadAttack>().Attack();
 
@@ -121,7 +139,7 @@ public sealed class BossTests : FieldTest
         Assert.All(angles, (angle, i) =>
             Assert.Equal((i - angles.Length / 2) * fan.SpreadRange / (angles.Length - 1), angle, tolerance: 0.01f));
         Game.Advance(1f);
-        Assert.True(HealthLost >= fan.Damage);
+        Assert.True(isInvulnerable ? HealthLost == 0f : HealthLost >= fan.Damage);
     }
 
     [Theory]
