@@ -13,8 +13,9 @@ internal sealed class PlaytestCommand() : ToolCommand("playtest", $"Plays a chap
 {
     private readonly Option<int> chapter = new("--chapter") { Description = "Counted from 1.", DefaultValueFactory = _ => 1 };
     private readonly Option<int> time = new("--at") { Description = "Starts so far into the chapter.", HelpName = "SECONDS" };
+    private readonly Option<bool> weapons = new("--weapons") { Description = "Shows buttons that swap the main weapon." };
 
-    public override IEnumerable<Option> Options => [chapter, time];
+    public override IEnumerable<Option> Options => [chapter, time, weapons];
 
     public override ToolResult Run(ParseResult given)
     {
@@ -27,6 +28,11 @@ internal sealed class PlaytestCommand() : ToolCommand("playtest", $"Plays a chap
         using var game = new GameDriver();
         YennorGameplayManager run = game.StartRun(given.GetValue(chapter) - 1);
         run.GameplayTimer.SkipTo(given.GetValue(time));
+        if (given.GetValue(weapons))
+        {
+            UiWeaponTest.AddTo(GameManager.Instance.UiMarvekYennor.UiIngame.Rect);
+        }
+
         var keys = new DeveloperKeys();
         window.FrameShown += _ => keys.Update(Keyboard.GetState());
         window.Play(game.App);

@@ -1,7 +1,7 @@
 using Marvek.Kelvane.Game.Combat;
 using Marvek.Kelvane.Game.Run;
-using Marvek.Kelvane.Game.Run.Data;
 using Marvek.Kelvane.Game.Run.Hero;
+using Marvek.Kelvane.Tools.Workbench;
 using Microsoft.Xna.Framework.Input;
 
 namespace Marvek.Kelvane.Tools.Playtesting;
@@ -13,20 +13,18 @@ internal sealed class DeveloperKeys
 
     private const float HealedShare = 0.25f;
 
-    private KeyboardState before;
+    private readonly KeyPresses presses = new();
 
     /// <summary>Acts on the keys that have gone down since the last call.</summary>
     public void Update(KeyboardState keyboard)
     {
-        if (YennorGameplayManager.Instance.Player is { } player)
+        foreach (Keys key in presses.Since(keyboard))
         {
-            foreach (Keys key in keyboard.GetPressedKeys().Where(before.IsKeyUp))
+            if (YennorGameplayManager.Instance.Player is { } player)
             {
                 Press(key, player);
             }
         }
-
-        before = keyboard;
     }
 
     private static void Press(Keys key, PlayerController player)
@@ -46,15 +44,8 @@ internal sealed class DeveloperKeys
                 player.PlayerStats.AddHeath(player.PlayerStats.MaxHealth * HealedShare);
                 break;
             case Keys.T:
-                SpawnTestEnemy(player.Position);
+                NewEnemySpawnerTest.SpawnTestEnemy(YennorGameplayManager.Instance.GameplayTimer.Chapter, player.Position);
                 break;
         }
-    }
-
-    private static void SpawnTestEnemy(Vector3 center)
-    {
-        (EnemyType kind, MobData mob) = YennorGameplayManager.Instance.GameplayTimer.Chapter.DictPrefabs.First();
-        Vector3 point = MarvekExtensions.CalculateCircleSpawnPoint(center, Rng.Range(5, 10), Rng.Value);
-        CombatWorld.Instance.SpawnEnemy(mob, Assets.Data<D_General>().ConvertEnemyType(kind), point);
     }
 }

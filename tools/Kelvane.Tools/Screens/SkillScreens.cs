@@ -1,13 +1,13 @@
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Game.Combat;
 using Marvek.Kelvane.Game.Combat.Components;
-using Marvek.Kelvane.Game.Meta.Equipment;
 using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Game.Run.Hero;
 using Marvek.Kelvane.Game.Run.Progress;
 using Marvek.Kelvane.Game.Run.Skills;
 using Marvek.Kelvane.Game.Run.Waves;
 using Marvek.Kelvane.Tools.Driving;
+using Marvek.Kelvane.Tools.Playtesting;
 
 namespace Marvek.Kelvane.Tools.Screens;
 
@@ -97,21 +97,10 @@ internal sealed class SkillScreens : IScreenSet
         game.Advance(1.5f);
     }
 
-    /// <summary>A developer's panel that stores a kind of weapon and puts it in the hero's hand.</summary>
     private static void ShowWeaponTest(GameDriver game)
     {
-        PlayerController player = Start(game);
-        var panel = (Element)GameManager.Instance.UiMarvekYennor.UiChooseUpgrade.Owner.Parent!;
-        WeaponType[] kinds = [WeaponType.SWORD, WeaponType.KUNAI, WeaponType.HANDGUN, WeaponType.SHOTGUN];
-        foreach ((int i, WeaponType kind) in kinds.Index())
-        {
-            panel.Button($"{kind}", ButtonStyle.Indigo, 250f, 100f).InRow(i, kinds.Length, 260f, -760f).OnClick(() =>
-            {
-                YennorDataManager.Instance.SetCurrentWeaponType(kind);
-                player.SkillManager.Init(kind);
-            });
-        }
-
+        Start(game);
+        UiWeaponTest.AddTo(GameManager.Instance.UiMarvekYennor.UiIngame.Rect);
         game.Advance(1f);
     }
 }
