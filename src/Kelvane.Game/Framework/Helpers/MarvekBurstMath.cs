@@ -22,6 +22,13 @@ public static class MarvekBurstMath
         .. Enumerable.Range(0, numberOfPoints).Select(k => GetLandingPosition(centerPos, 90f, 360 / numberOfPoints * k, radius)),
     ];
 
+    /// <summary>One shot of a fan: the first follows the aim, the others go right and left in turn, ever wider.</summary>
+    public static Vector3 GetFanDirection(Vector3 aim, int shot, int numberOfShots, float spreadAngle)
+    {
+        int place = shot % 2 == 1 ? (shot + 1) / 2 : -shot / 2;
+        return Turn(aim, place * spreadAngle / Math.Max(1, numberOfShots - 1));
+    }
+
     /// <summary>Evenly spaced points along a ray, without its origin.</summary>
     public static Vector3[] GetBlastRayPos(Vector3 centerPos, Vector3 dir, int numberOfBlast, float distancePerBlast) =>
         [.. Enumerable.Range(1, numberOfBlast).Select(k => centerPos + dir * distancePerBlast * k)];

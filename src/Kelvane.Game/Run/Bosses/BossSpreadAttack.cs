@@ -51,10 +51,6 @@ public sealed class BossSpreadAttack(BossController boss, SpreadAttackData data)
         }
     }
 
-    // The first bullet flies straight at the player; the others alternate to its right and left, further out each time.
-    private Vector3 DirectionOf(int bullet)
-    {
-        int steps = bullet % 2 == 1 ? (bullet + 1) / 2 : -bullet / 2;
-        return Vector3.Transform(Aim, Geometry.Yaw(steps * data.SpreadRange / Math.Max(1, data.NumberOfBullets - 1)));
-    }
+    private Vector3 DirectionOf(int bullet) =>
+        MarvekBurstMath.GetFanDirection(Aim, bullet, data.NumberOfBullets, data.SpreadRange);
 }

@@ -11,7 +11,6 @@ public sealed class D_BossData : DataAsset, IValidated
     public string Name { get; init; } = "Name";
     public float Speed { get; init; } = 5f;
     public float Acceleration { get; init; } = 2f;
-    public float LerpSpeed { get; init; } = 10f;
     public float RestTime { get; init; } = 2f;
     public float BaseHealth { get; init; } = 10000f;
 

@@ -45,4 +45,7 @@ public sealed class UiEndgame : RunScreen
         Show(true);
         SoundManager.Instance.PlayFxSound(levelResult);
     }
+
+    /// <summary>Leaves for the lobby without pay or advert, for a layout that has a menu button.</summary>
+    public void OnClickBtnMenu() => Manager.BackToLobby();
 }

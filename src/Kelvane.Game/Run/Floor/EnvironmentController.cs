@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Components;
 using Marvek.Kelvane.Game.Run.Data;
 
 namespace Marvek.Kelvane.Game.Run.Floor;
@@ -10,11 +13,18 @@ public sealed class EnvironmentController(TiledGround ground, IReadOnlyList<Camp
 
     private static readonly Vector3 OffsetSpawn = new(0f, 0f, 6f);
 
+    private Entity mainPlatformEntity;
+
     public static EnvironmentController Instance => App.Get<EnvironmentController>();
+
+    /// <summary>Whether runs are played on the entity that carries <see cref="MainPlatformTag"/>, with the tiles hidden.</summary>
+    public bool IsEntity { get; set; }
 
     public SceneObject MainPlatformObject => ground.Owner;
 
     public BossColosseum? CurrentColosseum { get; private set; }
+
+    private static EntityStore Entities => CombatWorld.Instance.Entities;
 
     public static EnvironmentController Build(SceneObject parent)
     {
@@ -37,13 +47,31 @@ public sealed class EnvironmentController(TiledGround ground, IReadOnlyList<Camp
         }
 
         MainPlatformObject.Position = Vector3.Zero;
-        ToggleMainPlatform(true);
+        mainPlatformEntity = IsEntity && Entities.Query<MainPlatformTag>().TryGetSingle(out Entity floor) ? floor : Entity.Null;
+        ToggleMainPlatform(mainPlatformEntity.IsNull);
         run.InitMusic(setting);
     }
 
     public void ToggleMainPlatform(bool isShown) => MainPlatformObject.SetActive(isShown);
 
-    public void PerformTeleport(Vector3 offset) => MainPlatformObject.Position += offset;
+    public void PerformTeleport(Vector3 offset)
+    {
+        if (Entities.Exists(mainPlatformEntity))
+        {
+            Entities.Get<EntityTransform>(mainPlatformEntity).Position += offset;
+        }
+        else
+        {
+            MainPlatformObject.Position += offset;
+        }
+    }
+
+    /// <summary>Destroys a floor that is an entity.</summary>
+    public void DespawnMainPlatform()
+    {
+        Entities.Destroy(mainPlatformEntity);
+        mainPlatformEntity = Entity.Null;
+    }
 
     /// <summary>Raises the colosseum around the player.</summary>
     public void SpawnColloseum() => CurrentColosseum =

@@ -48,6 +48,22 @@ public sealed class HeroTests : FieldTest
     }
 
     [Fact]
+    public void AFloorThatIsAnEntityMovesInPlaceOfTheTiles()
+    {
+        Start();
+        Entity floor = Entities.Create(new EntityTemplate().With<MainPlatformTag>(), Vector3.Zero);
+        Manager.EnvironmentController.IsEntity = true;
+        Manager.EnvironmentController.InitMainPlatform();
+        Game.Steer(Vector2.UnitX);
+        Game.AdvanceUntil(() => Player.Position.X > 101f);
+        Assert.Equal(100f * Vector3.UnitX, Entities.PositionOf(floor));
+        Assert.False(Manager.EnvironmentController.MainPlatformObject.IsActive);
+
+        Manager.EnvironmentController.DespawnMainPlatform();
+        Assert.False(Entities.Exists(floor));
+    }
+
+    [Fact]
     public void ABushIsSeenThroughWhileTheHeroStandsInIt()
     {
         Start();

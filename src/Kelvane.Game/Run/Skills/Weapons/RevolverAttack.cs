@@ -75,7 +75,7 @@ public sealed class RevolverAttack(RevolverSettings settings) : WeaponAttack(set
         Vector3 here = Owner.Position;
         if (!DetectEnemySystem.GetEnemyByAngle(here, Forward, settings.RotateRange, settings.AttackRange, out Vector3 aim))
         {
-            aim = Turned(Rng.Range(-0.5f, 0.5f) * settings.RotateRange);
+            aim = Vector3.Transform(Forward, Geometry.Yaw(Rng.Range(-0.5f, 0.5f) * settings.RotateRange));
         }
 
         Play(GameSound.REVOLVER_LAUNCH);

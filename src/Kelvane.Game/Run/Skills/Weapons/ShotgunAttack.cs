@@ -53,13 +53,11 @@ public sealed class ShotgunAttack(ShotgunSettings settings) : WeaponAttack(setti
         Player.TriggerAttackAnim();
         yield return Yielders.Get(AimSeconds);
 
-        float step = settings.RotateRange / Math.Max(1, count - 1);
         for (int i = 0; i < count; i++)
         {
-            // 0, +1, -1, +2, -2 and so on.
-            int place = i % 2 == 1 ? (i + 1) / 2 : -i / 2;
+            Vector3 direction = MarvekBurstMath.GetFanDirection(Forward, i, count, settings.RotateRange);
             Vector3 muzzle = Holder.Fire(settings.MuzzleDistance);
-            Shoot(Player.PlayerPrefabStorage.ShotgunBulletPrefab, muzzle, Turned(place * step), settings.TrailType);
+            Shoot(Player.PlayerPrefabStorage.ShotgunBulletPrefab, muzzle, direction, settings.TrailType);
         }
     }
 

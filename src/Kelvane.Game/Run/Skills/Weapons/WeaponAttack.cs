@@ -54,8 +54,6 @@ public abstract class WeaponAttack(WeaponSettings settings) : ActiveSkill(settin
 
     protected abstract IEnumerable<Wait> Attack();
 
-    protected Vector3 Turned(float degrees) => Vector3.Transform(Forward, Geometry.Yaw(degrees));
-
     private IEnumerator<Wait> AttackOnce()
     {
         foreach (Wait wait in Attack())
