@@ -17,7 +17,7 @@ public sealed class EnvironmentController(TiledGround ground, IReadOnlyList<Camp
 
     public static EnvironmentController Instance => App.Get<EnvironmentController>();
 
-    /// <summary>Whether runs are played on the entity that carries <see cref="MainPlatformTag"/>, with the tiles hidden.</summary>
+    /// <summary>Whether runs are played on the entity tagged <see cref="MainPlatformTag"/>, with the tiles hidden.</summary>
     public bool IsEntity { get; set; }
 
     public SceneObject MainPlatformObject => ground.Owner;

@@ -81,6 +81,23 @@ public sealed class UpgradeChoiceTests() : SkillTest(chapter: 0)
         Assert.False(Choice.IsShow || Run.Joystick.IsEnabled);
     }
 
+    [Theory]
+    [InlineData(50f, false)]
+    [InlineData(60f, true)]
+    public void AnAdvertFollowsAChoiceOnlyAfterTheFirstMinuteAndNotTheNextChoice(float seconds, bool showsAdvert)
+    {
+        Game.Advance(5f);
+        Open(2);
+        Run.GameplayTimer.ElapsedTime = seconds;
+        Game.Tap("Card 1");
+        Assert.Equal(showsAdvert, Game.Platform.CardOnScreen is not null);
+
+        Game.WatchAdvert();
+        Game.Advance(1f);
+        Game.Tap("Card 1");
+        Assert.Null(Game.Platform.CardOnScreen);
+    }
+
     [Fact]
     public void EveryNameAndDescriptionFitsItsCard()
     {
