@@ -1,4 +1,3 @@
-using Marvek.Kelvane.Game.Arena.Fighters;
 using Marvek.Kelvane.Game.Arena.Match;
 using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Tools.Commands;
@@ -6,44 +5,45 @@ using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tools.Autoplay;
 
-/// <summary>Plays arena matches to their end, without a video, and tells how they went.</summary>
+/// <summary>Plays arena matches to their end, side by side and without a video, and tells how they went.</summary>
 internal static class ArenaAutoplay
 {
-    private const float LookSeconds = 20f;
-
     public static ToolResult Run(int seeds, bool isIdle)
     {
-        Outcome[] outcomes = [.. Enumerable.Range(1, seeds).Select(seed => Play(seed, isIdle))];
+        ArenaLog[] logs = [.. ParallelEnumerable.Range(1, seeds).AsOrdered().Select(seed => Play(seed, isIdle))];
+        int[] Totals(Func<ArenaLog.Stretch, int> count) =>
+            [.. logs[0].Stretches.Select((_, index) => logs.Sum(log => count(log.Stretches[index])))];
+
         return new ToolResult(new
         {
             matches = seeds,
-            wins = outcomes.Count(outcome => outcome.HasWon),
-            deaths = outcomes.Count(outcome => outcome.HasDied),
-            meanKills = Math.Round(outcomes.Average(outcome => outcome.Kills), 1),
+            wins = logs.Count(log => log.HasWon),
+            deaths = logs.Count(log => log.Player.IsDead),
+            meanKills = Math.Round(logs.Average(log => log.Player.KillStreak), 1),
+            byStretch = new
+            {
+                matches = Totals(stretch => Math.Sign(stretch.Living)),
+                fighterDeaths = Totals(stretch => stretch.Deaths),
+                playerDeaths = Totals(stretch => stretch.PlayerDeaths),
+                leadChanges = Totals(stretch => stretch.LeadChanges),
+            },
         });
     }
 
-    private static Outcome Play(int seed, bool isIdle)
+    private static ArenaLog Play(int seed, bool isIdle)
     {
         using var game = new GameDriver(seed);
         ArenaGameplayManager match = game.StartMatch();
         var bot = new ArenaBot(game, match) { IsIdle = isIdle };
-        CombatController player = match.Player.CombatController;
-        List<int> rivalsLeft = [match.Rivals().Length];
-        while (match.Result == LevelResult.NotDecided)
+        var log = new ArenaLog(match);
+        for (int second = 1; match.Result == LevelResult.NotDecided; second++)
         {
-            bot.Play(until: rivalsLeft.Count * LookSeconds);
-            rivalsLeft.Add(match.Rivals().Length);
+            bot.Play(until: second);
+            log.Look();
         }
 
         game.AwaitArenaEnd();
-        Console.WriteLine(
-            $"seed {seed}: {match.Result} at {match.ArenaTimer.ElapsedTime:0} s "
-            + $"with {player.Points} points and {player.KillStreak} kills; "
-            + $"best rival {match.Rivals().Select(rival => rival.Points).DefaultIfEmpty().Max()}; "
-            + $"rivals every {LookSeconds} s: {string.Join(' ', rivalsLeft)}");
-        return new Outcome(match.Result == LevelResult.Win, player.IsDead, player.KillStreak);
+        Console.WriteLine($"seed {seed}: {log}");
+        return log;
     }
-
-    private sealed record Outcome(bool HasWon, bool HasDied, int Kills);
 }
