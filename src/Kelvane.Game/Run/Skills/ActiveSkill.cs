@@ -36,16 +36,7 @@ public abstract class ActiveSkill(ActiveSkillSettings settings) : PlayerSkill(se
         SimplePool.Spawn(effect.Template, position, Geometry.LookRotation(direction)).LocalScale = new Vector3(radius);
 
     /// <summary>Counts this frame; true, and starting again, once the cooldown less the player's bonus has passed.</summary>
-    protected bool HasCooledDown(float cooldown) => HasPassed(ref currentTimer, cooldown * (1f - PlayerBonus.BonusInterval));
-
-    /// <summary>Adds this frame to a timer; true, with the timer back at 0, once it has reached the interval.</summary>
-    protected static bool HasPassed(ref float timer, float interval)
-    {
-        timer += Time.Delta;
-        bool isDue = timer >= interval;
-        timer = isDue ? 0f : timer;
-        return isDue;
-    }
+    protected bool HasCooledDown(float cooldown) => Cooldown.Tick(ref currentTimer, cooldown * (1f - PlayerBonus.BonusInterval));
 
     /// <summary>The level direction to the closest enemy or crate; none when the field is empty.</summary>
     protected Vector3? DirectionToClosest()

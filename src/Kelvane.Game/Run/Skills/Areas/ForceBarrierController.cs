@@ -51,7 +51,7 @@ public sealed class ForceBarrierController(ForceBarrierSettings settings, Sprite
 
     public override void UpdateMechanic()
     {
-        if (HasPassed(ref inputTimer, settings.Cooldown) && DetectEnemySystem.OverlapDamage(
+        if (Cooldown.Tick(ref inputTimer, settings.Cooldown) && DetectEnemySystem.OverlapDamage(
             Owner.Position, settings.Radius[CurrentLevel], settings.SlowPercent[CurrentLevel], settings.Cooldown * Damage))
         {
             hitSound.Play();

@@ -25,7 +25,7 @@ public sealed class SpinnerController(SpinnerSettings settings) : ActiveSkill(se
 
     public override void UpdateMechanic()
     {
-        if (CurrentState != SpinnerState.UPDATE && HasPassed(ref stateTimer, StateSeconds))
+        if (CurrentState != SpinnerState.UPDATE && Cooldown.Tick(ref stateTimer, StateSeconds))
         {
             ChangeState(CurrentState == SpinnerState.EXIT ? SpinnerState.WAIT : CurrentState + 1);
         }
@@ -34,7 +34,7 @@ public sealed class SpinnerController(SpinnerSettings settings) : ActiveSkill(se
         {
             Turn();
             PlaceBlades();
-            if (HasPassed(ref overlapTimer, settings.TimeBtwCheckDmg) && CurrentState != SpinnerState.WAIT)
+            if (Cooldown.Tick(ref overlapTimer, settings.TimeBtwCheckDmg) && CurrentState != SpinnerState.WAIT)
             {
                 Cut();
             }

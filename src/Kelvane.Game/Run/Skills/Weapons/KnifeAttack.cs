@@ -30,7 +30,7 @@ public sealed class KnifeAttack(KnifeSettings settings) : WeaponAttack(settings)
 
     public override void UpdateMaxAttack()
     {
-        if (HasPassed(ref timer, settings.TimeBetweenKnife[CurrentLevel]))
+        if (Cooldown.Tick(ref timer, settings.TimeBetweenKnife[CurrentLevel]))
         {
             Throw();
         }

@@ -45,7 +45,7 @@ public sealed class RevolverAttack(RevolverSettings settings) : WeaponAttack(set
 
     public override void UpdateMaxAttack()
     {
-        if (!IsAttacking && HasPassed(ref timer, settings.TimeMaxLevelReload))
+        if (!IsAttacking && Cooldown.Tick(ref timer, settings.TimeMaxLevelReload))
         {
             TriggerAttack();
         }

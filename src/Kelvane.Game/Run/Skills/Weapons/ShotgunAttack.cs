@@ -39,7 +39,7 @@ public sealed class ShotgunAttack(ShotgunSettings settings) : WeaponAttack(setti
 
     public override void UpdateMaxAttack()
     {
-        if (HasPassed(ref timer, settings.MaxCooldown))
+        if (Cooldown.Tick(ref timer, settings.MaxCooldown))
         {
             RunAttack(Stream(settings.NumberOfBullets[CurrentLevel]));
         }

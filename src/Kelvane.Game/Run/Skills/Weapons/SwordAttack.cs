@@ -39,7 +39,7 @@ public sealed class SwordAttack(SwordSettings settings) : WeaponAttack(settings)
     public override void UpdateMaxAttack()
     {
         Player.UiStatBar.UpdateCoolDown(timer, settings.MaxTimeBetweenAtk);
-        if (!IsAttacking && HasPassed(ref timer, settings.MaxTimeBetweenAtk))
+        if (!IsAttacking && Cooldown.Tick(ref timer, settings.MaxTimeBetweenAtk))
         {
             TriggerAttack();
         }

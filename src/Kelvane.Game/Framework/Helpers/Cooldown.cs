@@ -1,4 +1,4 @@
-namespace Marvek.Kelvane.Game.Arena;
+namespace Marvek.Kelvane.Game.Framework.Helpers;
 
 /// <summary>Paces something that happens every so often.</summary>
 public static class Cooldown
