@@ -6,7 +6,6 @@ namespace Marvek.Kelvane.Engine.Drawing;
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     public static Color White => new(1f, 1f, 1f);
-    public static Color Black => new(0f, 0f, 0f);
     public static Color Clear => new(1f, 1f, 1f, 0f);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);

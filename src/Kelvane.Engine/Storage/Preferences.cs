@@ -5,8 +5,6 @@ public static class Preferences
 {
     private static SaveStore Store => App.Get<SaveStore>();
 
-    public static bool HasKey(string key) => Store.HasPreference(key);
-
     public static int GetInt(string key, int fallback = 0) => Store.GetPreference(key, fallback);
 
     public static void SetInt(string key, int value) => Store.SetPreference(key, value);

@@ -92,8 +92,6 @@ public sealed class SaveStore : IHostService
         }
     }
 
-    internal bool HasPreference(string key) => state.Preferences.ContainsKey(key);
-
     internal T GetPreference<T>(string key, T fallback) => state.Preferences.GetValueOrDefault(key) is T value ? value : fallback;
 
     internal void SetPreference<T>(string key, T value)

@@ -25,7 +25,7 @@ public sealed class Routine : Scheduled
 
     internal override void Advance(FrameClock clock)
     {
-        if (clock.Frame > waitFrame && !AwaitsEndOfFrame && Now(clock) + FrameClock.Tolerance >= due)
+        if (clock.Frame > waitFrame && !AwaitsEndOfFrame && clock.Now + FrameClock.Tolerance >= due)
         {
             Resume(clock);
         }
@@ -54,8 +54,6 @@ public sealed class Routine : Scheduled
 
         wait = steps.Current;
         waitFrame = clock.Frame;
-        due = Now(clock) + wait.Duration;
+        due = clock.Now + wait.Duration;
     }
-
-    private double Now(FrameClock clock) => wait.IsUnscaled ? clock.UnscaledNow : clock.Now;
 }

@@ -30,15 +30,8 @@ public static class Tweens
     public static Tween TweenScale(this SceneObject owner, Vector3 to, float duration) =>
         owner.Tween(() => owner.LocalScale, value => owner.LocalScale = value, to, duration, Vector3.Lerp);
 
-    public static Tween TweenPosition(this SceneObject owner, Vector3 to, float duration) =>
-        owner.Tween(() => owner.Position, value => owner.Position = value, to, duration, Vector3.Lerp);
-
     public static Tween TweenLocalPosition(this SceneObject owner, Vector3 to, float duration) =>
         owner.Tween(() => owner.LocalPosition, value => owner.LocalPosition = value, to, duration, Vector3.Lerp);
-
-    /// <summary>Turns in the x-y plane; the angles may span several turns.</summary>
-    public static Tween TweenAngle(this SceneObject owner, float from, float to, float duration) =>
-        owner.Tween(from, to, duration, value => owner.LocalAngle = value);
 
     /// <summary>Moves along straight lines through local points, at an even speed.</summary>
     public static Tween TweenLocalPath(this SceneObject owner, IReadOnlyList<Vector3> points, float duration)

@@ -13,12 +13,9 @@ public sealed class Wait
     public static Wait EndOfFrame { get; } = new();
 
     public float Duration { get; private init; }
-    internal bool IsUnscaled { get; private init; }
     internal Func<bool>? Condition { get; private init; }
 
     public static Wait Seconds(float seconds) => new() { Duration = seconds };
-
-    public static Wait UnscaledSeconds(float seconds) => new() { Duration = seconds, IsUnscaled = true };
 
     /// <summary>Tests the condition once a frame, from the next frame on.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };

@@ -81,7 +81,4 @@ public static class Placement
 
     public static Tween TweenFill(this Image image, float to, float duration) =>
         image.Tween(() => image.FillAmount, value => image.FillAmount = value, to, duration);
-
-    public static Tween TweenColor(this Image image, Color to, float duration) =>
-        image.Tween(() => image.Color, value => image.Color = value, to, duration, Color.Lerp);
 }

@@ -51,13 +51,7 @@ public static class ResultLayout
         root.Ribbon("Level failed", color: Theme.Red).At(0f, TitleY).SpringingIn();
 
         Element offer = root.Group("Revive offer").At(0f, -290f).SpringingIn(0.2f);
-        offer.Image("ui/circle", 350f).Tinted(Theme.Ink);
-        offer.Image("ui/circle", 330f).Tinted(Theme.Yellow);
-        Image ring = offer.Image("ui/circle", 334f).Tinted(Theme.Night);
-        ring.Fill = ImageFill.Radial;
-        offer.Image("ui/circle", 264f).Tinted(Theme.Ink);
-        offer.Image("ui/circle", 246f).Tinted(Theme.Cream);
-        offer.Image("icons/heart", 190f).At(0f, -6f).Pulsing(0.07f, 0.9f);
+        Image ring = offer.HeartDial(350f, track: Theme.Yellow, fill: Theme.Night);
         return root.Add(new UiLose
         {
             ReviveOffer = offer,

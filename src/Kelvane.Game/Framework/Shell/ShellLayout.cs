@@ -63,6 +63,21 @@ public static class ShellLayout
         return sky;
     }
 
+    /// <summary>A beating heart in a ring that times a revive. Returns the part of the ring that fills.</summary>
+    public static Image HeartDial(this Element parent, float size, Color track, Color fill)
+    {
+        Disc(1f, Theme.Ink);
+        Disc(0.95f, track);
+        Image ring = Disc(0.955f, fill);
+        ring.Fill = ImageFill.Radial;
+        Disc(0.77f, Theme.Ink);
+        Disc(0.725f, Theme.Cream);
+        parent.Image("icons/heart", 0.61f * size).At(0f, -0.02f * size).Pulsing(0.06f, 1f);
+        return ring;
+
+        Image Disc(float share, Color color) => parent.Image("ui/circle", share * size).Tinted(color);
+    }
+
     /// <summary>The turning mark that says that something is on its way.</summary>
     public static Image BusySpinner(this Element parent, float size) =>
         parent.AddChild(new Image(Assets.Sprite("icons/spinner")) { Spin = -300f }).Sized(size, size);

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Framework.Shell;
+
 namespace Marvek.Kelvane.Game.Run.Revive;
 
 /// <summary>Lays out the revive offer.</summary>
@@ -10,13 +12,7 @@ public static class ReviveLayout
 
         Element dial = popup.Group("Countdown").At(Anchor.Top, 0f, -400f);
         dial.Rays(760f, Theme.Amber.WithAlpha(0.5f));
-        dial.Image("ui/circle", 440f).Tinted(Theme.Ink);
-        dial.Image("ui/circle", 420f).Tinted(Theme.Indigo);
-        Image fill = dial.Image("ui/circle", 420f).Tinted(Theme.Yellow);
-        fill.Fill = ImageFill.Radial;
-        dial.Image("ui/circle", 340f).Tinted(Theme.Ink);
-        dial.Image("ui/circle", 320f).Tinted(Theme.Cream);
-        dial.Image("icons/heart", 270f).At(0f, -10f).Pulsing(0.06f, 1f);
+        Image fill = dial.HeartDial(440f, track: Theme.Indigo, fill: Theme.Yellow);
 
         Element offer = popup.Group("Offer").Stretch();
         offer.InkText("Get back up with full health!", 44f).Sized(760f, 70f).At(Anchor.Top, 0f, -690f);
