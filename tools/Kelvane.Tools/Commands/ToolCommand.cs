@@ -13,6 +13,20 @@ internal abstract class ToolCommand(string name, string description)
     public virtual IEnumerable<Argument> Arguments => [];
 
     public abstract ToolResult Run(ParseResult given);
+
+    /// <summary>An option that takes a whole number of 1 or more.</summary>
+    protected static Option<int> CountOption(string name, string helpName, string description, int usual)
+    {
+        var option = new Option<int>(name) { Description = description, HelpName = helpName, DefaultValueFactory = _ => usual };
+        option.Validators.Add(given =>
+        {
+            if (given.Tokens is [var token] && int.TryParse(token.Value, out int count) && count < 1)
+            {
+                given.AddError($"{name} must be 1 or more.");
+            }
+        });
+        return option;
+    }
 }
 
 /// <summary>How a command went.</summary>
