@@ -13,5 +13,6 @@ public static class Records
     public static T? Load<T>(string key) => Store.LoadRecord<T>(key);
 
     /// <summary>A new copy of a record, or the fallback when there is none.</summary>
-    public static T Load<T>(string key, T fallback) => Exists(key) ? Load<T>(key) ?? fallback : fallback;
+    /// <remarks>One of the wrong shape, or that <paramref name="isSound"/> turns down, is dropped as a repair.</remarks>
+    public static T Load<T>(string key, T fallback, Func<T, bool>? isSound = null) => Store.LoadRecord(key, fallback, isSound);
 }

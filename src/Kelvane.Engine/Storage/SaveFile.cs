@@ -47,6 +47,22 @@ internal sealed class SaveFile(IDataFolder folder)
         }
     }
 
+    /// <summary>Keeps a state that is about to be repaired beside the damaged saves, if the disk allows.</summary>
+    public void SetAside(SaveState state)
+    {
+        try
+        {
+            folder.Write(AsideName(Current), SaveFormat.Encode(state));
+        }
+        catch (IOException)
+        {
+            // The game must go on, and the next commit tells the player about the disk.
+        }
+    }
+
+    private string AsideName(string name) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}").First(aside => !folder.Exists(aside));
+
     private SaveState? TryRead(string name)
     {
         if (!folder.Exists(name))
@@ -78,8 +94,7 @@ internal sealed class SaveFile(IDataFolder folder)
         {
             if (folder.Exists(name))
             {
-                var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}");
-                folder.Rename(name, names.First(candidate => !folder.Exists(candidate)));
+                folder.Rename(name, AsideName(name));
             }
 
             unreadable.Dequeue();

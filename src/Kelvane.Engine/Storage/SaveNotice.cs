@@ -9,6 +9,9 @@ public enum SaveNotice
     /// <summary>No save could be read; what there was is set aside.</summary>
     StartedAfresh,
 
+    /// <summary>The save held values that cannot be used; they were dropped, and a copy with them is set aside.</summary>
+    Repaired,
+
     /// <summary>The disk refused a write, which will be tried again.</summary>
     WriteRefused,
 }

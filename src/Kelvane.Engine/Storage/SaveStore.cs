@@ -26,6 +26,7 @@ public sealed class SaveStore : IHostService
     private Task<bool>? commit;
     private float? timeToCommit;
     private bool toldOfRefusal;
+    private bool toldOfRepair;
     private bool closed;
 
     /// <summary>Claims a folder and loads its save. Tests and bots write on their own thread, so that runs repeat.</summary>
@@ -51,6 +52,27 @@ public sealed class SaveStore : IHostService
     public bool HasUnsavedChanges => timeToCommit is not null || commit is not null;
 
     public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice);
+
+    /// <summary>Call before a value that cannot be used is replaced: a copy of the save is kept and the player is told.</summary>
+    public void BeginRepair()
+    {
+        if (!toldOfRepair)
+        {
+            toldOfRepair = true;
+            FinishCommit();
+            file.SetAside(state);
+            notices.Enqueue(SaveNotice.Repaired);
+        }
+
+        MarkChanged();
+    }
+
+    /// <summary>Drops a preference that cannot be used.</summary>
+    public void DiscardPreference(string key)
+    {
+        BeginRepair();
+        state.Preferences.Remove(key);
+    }
 
     public void Tick(float realDelta)
     {
@@ -106,8 +128,24 @@ public sealed class SaveStore : IHostService
 
     internal bool HasRecord(string key) => state.Records.ContainsKey(key);
 
-    internal T? LoadRecord<T>(string key) =>
-        state.Records.TryGetValue(key, out var json) ? JsonSerializer.Deserialize<T>(json, RecordFormat) : default;
+    internal T? LoadRecord<T>(string key) => LoadRecord<T?>(key, default, isSound: null);
+
+    internal T LoadRecord<T>(string key, T fallback, Func<T, bool>? isSound)
+    {
+        if (!state.Records.TryGetValue(key, out var json))
+        {
+            return fallback;
+        }
+
+        if (TryParse(json, out T? record) && (record is null || isSound?.Invoke(record) != false))
+        {
+            return record ?? fallback;
+        }
+
+        BeginRepair();
+        state.Records.Remove(key);
+        return fallback;
+    }
 
     internal void SaveRecord<T>(string key, T record)
     {
@@ -116,6 +154,20 @@ public sealed class SaveStore : IHostService
         {
             state.Records[key] = json;
             MarkChanged();
+        }
+    }
+
+    private static bool TryParse<T>(byte[] json, out T? record)
+    {
+        try
+        {
+            record = JsonSerializer.Deserialize<T>(json, RecordFormat);
+            return true;
+        }
+        catch (JsonException)
+        {
+            record = default;
+            return false;
         }
     }
 

@@ -4,6 +4,7 @@ using Marvek.Kelvane.Game.Framework.States;
 using Marvek.Kelvane.Game.Meta.Equipment;
 using Marvek.Kelvane.Game.Meta.Lobby;
 using Marvek.Kelvane.Game.Run;
+using Marvek.Kelvane.Game.Run.Endgame;
 
 namespace Marvek.Kelvane.Game.Framework;
 
@@ -64,6 +65,7 @@ public sealed partial class GameManager : Behaviour
             YennorDataManager.Instance.SetFirstTimeOpenGame(false);
         }
 
+        UiEndgameWin.PayUnpaidGold();
         SoundManager.InitSetting();
         ShuffleArenaMaps();
     }

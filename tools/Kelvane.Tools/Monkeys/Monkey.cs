@@ -114,6 +114,7 @@ internal sealed class Monkey(int seed)
         void Tamper()
         {
             mischief.Relent();
+            watchdog.ExpectsDamage = true;
             tampering.SpoilSome();
         }
 

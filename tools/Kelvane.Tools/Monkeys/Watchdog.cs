@@ -1,6 +1,5 @@
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Game.Meta.Equipment;
-using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tools.Monkeys;
@@ -18,17 +17,20 @@ internal sealed class Watchdog(GameDriver game)
     /// <summary>Frames between the looks that walk every object and draw the screen.</summary>
     public const int ThoroughInterval = 20;
 
-    /// <summary>Game seconds that a state in between may last: a death plays for two, and a boss takes two to arrive.</summary>
-    public const float Patience = 5f;
+    private const string CrashLog = "crashes.jsonl";
 
     private readonly DrawList picture = new();
-    private readonly Dictionary<string, float> oddities = [];
+    private readonly FlowRules flow = new();
+    private readonly List<UICanvas> openScreens = [];
     private (App App, EntityQuery Query)? placed;
 
     public int Frames { get; private set; }
 
     /// <summary>The names of the screens' classes.</summary>
     public HashSet<string> ScreensSeen { get; } = [];
+
+    /// <summary>Set once the save has been spoilt on purpose; until then the game must find nothing wrong with it.</summary>
+    public bool ExpectsDamage { get; set; }
 
     public void LookAtFrame()
     {
@@ -39,12 +41,15 @@ internal sealed class Watchdog(GameDriver game)
         }
 
         LookAtEntities();
-        LookAtFlow(Whereabouts.Run);
         if (++Frames % ThoroughInterval == 0)
         {
             LookAtBlueprints();
+            LookAtFolder();
+            openScreens.Clear();
             LookAt(game.App.Scenes.Persistent);
             game.App.Scenes.Loaded.ToList().ForEach(scene => LookAt(scene.Root));
+            ScreensSeen.UnionWith(openScreens.Select(screen => screen.GetType().Name));
+            flow.Check(openScreens);
             LookAtPicture();
         }
     }
@@ -59,6 +64,14 @@ internal sealed class Watchdog(GameDriver game)
             {
                 throw new FindingException($"Negative balance: {count} blueprints of the kind {kind}.");
             }
+        }
+    }
+
+    private void LookAtFolder()
+    {
+        if (!ExpectsDamage && game.Save.Names.FirstOrDefault(name => name.Contains("damaged") || name == CrashLog) is { } file)
+        {
+            throw new FindingException($"The game wrote {file}. {game.Save.ReadText(CrashLog)}");
         }
     }
 
@@ -79,27 +92,6 @@ internal sealed class Watchdog(GameDriver game)
         }
     }
 
-    private void LookAtFlow(YennorGameplayManager? run)
-    {
-        Watch("The run is halted with no screen open.", run is { IsPaused: true, IsHaltingScreenOpen: false }, isStuck: true);
-        Watch(
-            "The run's clock stands still with no boss to fight.",
-            run is { IsPaused: false, Result: LevelResult.NotDecided, CurrentBoss: null, GameplayTimer.IsCounting: false },
-            isStuck: true);
-        Watch("The run goes on under a screen that should halt it.", run is { IsPaused: false, IsHaltingScreenOpen: true });
-        Watch("The lobby is open during a fight.", Whereabouts.IsFighting && Whereabouts.IsTabOpen);
-        Watch("A run and a match are on at once.", run is not null && Whereabouts.Match is not null);
-    }
-
-    private void Watch(string oddity, bool holds, bool isStuck = false)
-    {
-        oddities[oddity] = holds ? oddities.GetValueOrDefault(oddity) + Time.Delta : 0f;
-        if (oddities[oddity] > Patience)
-        {
-            throw new FindingException(oddity, isStuck);
-        }
-    }
-
     private void LookAt(SceneObject item)
     {
         if (!item.IsActive)
@@ -115,7 +107,7 @@ internal sealed class Watchdog(GameDriver game)
 
         if (item is Element && item.Find<UICanvas>() is { IsShow: true } screen)
         {
-            ScreensSeen.Add(screen.GetType().Name);
+            openScreens.Add(screen);
         }
 
         for (int i = 0; i < item.Children.Count; i++)

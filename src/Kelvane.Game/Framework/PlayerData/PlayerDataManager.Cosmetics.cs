@@ -10,6 +10,7 @@ public sealed partial class PlayerDataManager : IDataSkin
 
     private const string CharSkinKey = "CHARACTER_SKIN_CURRENT_EQUIPPED";
     private const string SpinnerSkinKey = "SPINNER_CURRENT_EQUIPPED";
+    private const string EquipKeyStem = "DataEquipSkin";
     private const string RewardIndexKey = "CurrentRewardEndGame";
     private const string RewardProgressKey = "ProcessReceiveEndGame";
 
@@ -52,7 +53,7 @@ public sealed partial class PlayerDataManager : IDataSkin
 
     private static string UnlockKey(TypeEquipment kind, int id) => $"DataTypeSkin{kind}{id}";
 
-    private static string EquipKey(TypeEquipment kind) => $"DataEquipSkin{kind}";
+    private static string EquipKey(TypeEquipment kind) => $"{EquipKeyStem}{kind}";
 
     private static string VideoKey(TypeEquipment kind, int id) => $"DataNumberWatchVideo{kind}{id}";
 }

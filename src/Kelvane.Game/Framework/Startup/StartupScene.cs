@@ -7,6 +7,7 @@ public static class StartupScene
 
     public static void Build(SceneObject root)
     {
+        PlayerDataManager.Instance.DiscardImpossibleValues();
         ServiceObjects.Build(root);
         SceneObject startup = root.AddChild("Start-up");
         Canvas overlay = startup.AddChild(new Canvas("Loading screen", CanvasOrder.Startup));

@@ -27,6 +27,9 @@ public sealed class ItemTemplate
 [DataFile("equipment/items.json")]
 public sealed class DataItemTemplate : IValidated
 {
+    /// <summary>Far above every cap, so that lowering a cap costs nobody an item.</summary>
+    private const int HighestStoredLevel = 1000;
+
     [AtLeast(1)]
     public required IReadOnlyList<EquipmentType> ArrEquipmentTypesInUsed { get; init; }
 
@@ -45,7 +48,7 @@ public sealed class DataItemTemplate : IValidated
     /// <summary>Gives a loaded item its template; false when the data knows no such item.</summary>
     public bool TryBind(Equipment item)
     {
-        if (item.CurrentLevel < 0 || !Enum.IsDefined(item.Rarity)
+        if (item.CurrentLevel is < 0 or > HighestStoredLevel || !Enum.IsDefined(item.Rarity)
             || !DictItemTemplates.TryGetValue(item.EquipmentType, out var slot))
         {
             return false;

@@ -27,16 +27,14 @@ public sealed class EquipmentDataManager
     public void LoadAllEqquipments() => inventory = ReadInventory();
 
     /// <summary>Writes the inventory; nothing that adds, removes or changes an item does so by itself.</summary>
-    public void SaveAllEquipments()
-    {
-        saved = Inventory.ConvertAll(item => item.ToData());
-        Records.Save(InventoryKey, saved);
-    }
+    public void SaveAllEquipments() => Save(Inventory);
 
     /// <summary>A new copy of the slot's item, or null when the slot is empty.</summary>
     public Equipment? GetCurrentEquippedEquipment(EquipmentType equipmentType)
     {
-        var item = new Equipment(Records.Load<EquipmentData>(EquippedKey(equipmentType)) with { IsEquip = true });
+        EquipmentData worn = Records.Load(EquippedKey(equipmentType), default(EquipmentData), data =>
+            data.Id is null || (data.EquipmentType == equipmentType && Templates.TryBind(new Equipment(data))));
+        var item = new Equipment(worn with { IsEquip = true });
         return Templates.TryBind(item) ? item : null;
     }
 
@@ -70,8 +68,10 @@ public sealed class EquipmentDataManager
         return Templates.TryBind(item) ? item : throw new ArgumentException($"There is no {equipmentType} \"{id}\".", nameof(id));
     }
 
-    public Resource GetResource(ResourceType resourceType) =>
-        Records.Load(ResourceKey(resourceType), new Resource(resourceType, 0));
+    public Resource GetResource(ResourceType resourceType) => Records.Load(
+        ResourceKey(resourceType),
+        new Resource(resourceType, 0),
+        stored => stored.ResourceType == resourceType && stored.Quantity is >= 0 and <= PlayerDataManager.LargestCount);
 
     public void SetResource(ResourceType resourceType, Resource resource) => Records.Save(ResourceKey(resourceType), resource);
 
@@ -79,7 +79,7 @@ public sealed class EquipmentDataManager
     public void AddResource(ResourceType resourceType, int amount) =>
         SetResource(resourceType, new Resource(resourceType, GetResource(resourceType).Quantity + amount));
 
-    public int GetCurrentSortTypeIndex() => Records.Load<int>(SortKey);
+    public int GetCurrentSortTypeIndex() => Records.Load(SortKey, 0, index => index >= 0);
 
     public void SetCurrentSortTypeIndex(int index) => Records.Save(SortKey, index);
 
@@ -91,9 +91,22 @@ public sealed class EquipmentDataManager
 
     private static string ResourceKey(ResourceType kind) => $"Info Resource Type:  {kind}";
 
+    private void Save(List<Equipment> items)
+    {
+        saved = items.ConvertAll(item => item.ToData());
+        Records.Save(InventoryKey, saved);
+    }
+
     private List<Equipment> ReadInventory()
     {
         saved ??= Records.Load<List<EquipmentData>>(InventoryKey, []);
-        return [.. saved.Select(data => new Equipment(data)).Where(Templates.TryBind)];
+        List<Equipment> items = [.. saved.Select(data => new Equipment(data)).Where(Templates.TryBind)];
+        if (items.Count < saved.Count)
+        {
+            App.Get<SaveStore>().BeginRepair();
+            Save(items);
+        }
+
+        return items;
     }
 }

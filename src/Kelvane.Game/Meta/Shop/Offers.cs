@@ -51,6 +51,15 @@ public sealed record ItemToPurchase(
     [property: JsonPropertyName("currencyType")] CurrencyType CurrencyType,
     [property: JsonPropertyName("pricePerItem")] int PricePerItem)
 {
+    private const int LargestQuantity = 1_000_000;
+
     [JsonIgnore]
     public int Price => PricePerItem * Quantity;
+
+    /// <summary>Whether the shop could have rolled it.</summary>
+    [JsonIgnore]
+    public bool IsSound => Enum.IsDefined(ShopItemType) && Enum.IsDefined(ResourceType) && Enum.IsDefined(CurrencyType)
+        && (Equipment is not null) == (ShopItemType == ShopItemType.EQUIPMENT)
+        && Quantity is > 0 and <= LargestQuantity
+        && (long)PricePerItem * Quantity is >= 0 and <= int.MaxValue;
 }

@@ -74,7 +74,7 @@ public sealed class YennorShopDataManager
     /// <summary>The slot's saved offer; null when there is none or when its item no longer exists.</summary>
     public ItemToPurchase? GetItemDailyShop(int slot)
     {
-        ItemToPurchase? offer = Records.Load<ItemToPurchase>(OfferKey(slot));
+        ItemToPurchase? offer = Records.Load<ItemToPurchase?>(OfferKey(slot), null, stored => stored is { IsSound: true });
         bool isWhole = offer is not { ShopItemType: ShopItemType.EQUIPMENT }
             || (offer.Equipment is { } item && Assets.Data<DataItemTemplate>().TryBind(item));
         return isWhole ? offer : null;

@@ -11,7 +11,7 @@ namespace Marvek.Kelvane.Game.Meta.Wheel;
 public sealed class LuckyWheel : TabScreen
 {
     /// <summary>The slot of a spin that has not paid yet, so that quitting in the middle of one loses nothing.</summary>
-    private const string UnpaidSlotKey = "UnpaidWheelSlot";
+    internal const string UnpaidSlotKey = "UnpaidWheelSlot";
 
     private const int NoSlot = -1, FreeSpinSeconds = 1800;
     private const float OverlaySeconds = 15f, AskingSeconds = 2f, RetrySeconds = 0.5f;

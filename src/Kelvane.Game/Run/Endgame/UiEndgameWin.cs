@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Framework.Sound;
 
@@ -6,6 +7,9 @@ namespace Marvek.Kelvane.Game.Run.Endgame;
 /// <summary>The panel of a won run. It unlocks the next chapter at once, and pays the gold when it is left.</summary>
 public sealed class UiEndgameWin : RunScreen
 {
+    /// <summary>The gold of a win whose panel has not been left yet, so that quitting on it loses nothing.</summary>
+    private const string UnpaidGoldKey = "UnpaidRunGold";
+
     private long goldGained;
     private int shownMultiplier;
 
@@ -16,10 +20,20 @@ public sealed class UiEndgameWin : RunScreen
     public required ForceBar ForceBar { get; init; }
     public required LootShelf Loot { get; init; }
 
+    /// <summary>Pays for a win on whose panel the game was closed.</summary>
+    public static void PayUnpaidGold()
+    {
+        if (Preferences.GetInt(UnpaidGoldKey) is > 0 and int gold)
+        {
+            Pay(gold, "end_game");
+        }
+    }
+
     public void Init(IReadOnlyList<LootEndgame> listLootInfo, long deadCount)
     {
         Analytics.LogEndGameWin(Manager.ChapterController.CurrentChapter);
         goldGained = listLootInfo.Where(line => line.LootType == LootType.GOLD).Sum(line => line.Quantity);
+        Preferences.SetInt(UnpaidGoldKey, int.CreateSaturating(goldGained));
         ImgIsland.Sprite = Manager.ChapterController.GetCurrentChapterSetting().ChapterThemeData.IconLobby;
         Loot.Show(listLootInfo, deadCount, isGoldForfeited: false);
         ShowMultiplier(ForceBar.GetValue());
@@ -39,6 +53,12 @@ public sealed class UiEndgameWin : RunScreen
         {
             ShowMultiplier(ForceBar.GetValue());
         }
+    }
+
+    private static void Pay(long gold, string source)
+    {
+        Preferences.SetInt(UnpaidGoldKey, 0);
+        GameManager.Instance.Profile.AddGold(gold, source);
     }
 
     private void ShowMultiplier(int multiplier)
@@ -72,7 +92,7 @@ public sealed class UiEndgameWin : RunScreen
         if (IsShow)
         {
             OnBackPressed();
-            GameManager.Instance.Profile.AddGold(gold, source);
+            Pay(gold, source);
             Manager.BackToLobby();
         }
     }

@@ -15,6 +15,8 @@ public sealed class SaveNotices : Behaviour
                 ("Save restored", "Your save was damaged, so the one before it is used. The damaged file has been set aside."),
             SaveNotice.StartedAfresh =>
                 ("Save damaged", "Your save could not be read, so the game starts afresh. The damaged file has been set aside."),
+            SaveNotice.Repaired =>
+                ("Save repaired", "Some values in your save made no sense and were reset. A copy of it has been set aside."),
             _ => ("Cannot save", "The disk refused to save. Your last save is safe, and Kelvane will keep trying as you play."),
         };
         var canvas = new Canvas("Save notice", CanvasOrder.Notice);
