@@ -35,7 +35,8 @@ internal sealed class ArenaScreens : IScreenSet
             CombatController player = match.Player.CombatController, rival = match.Rivals()[0];
             rival.Gain(400, raisesMaximum: true);
             player.IsInvulnerable = true;
-            foreach (ArenaSkill skill in Enumerable.Repeat(player.SkillManager.DictAvailableSkill.Values, 3).SelectMany(all => all))
+            IEnumerable<ArenaSkill> skills = player.SkillManager.DictAvailableSkill.Values;
+            foreach (ArenaSkill skill in Enumerable.Repeat(skills, 3).SelectMany(all => all))
             {
                 skill.IncreaseLevel();
             }

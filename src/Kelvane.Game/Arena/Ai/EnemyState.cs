@@ -33,7 +33,9 @@ public sealed class E_WanderState(EnemyContext context) : EnemyState(context, Be
     public override void OnUpdate()
     {
         Vector3 way = destination - Position;
-        bool hasArrived = way.Length() <= ArrivalDistance;
+
+        // In long frames a step overshoots the mark, and the rival would shuttle across it until it gave up.
+        bool hasArrived = way.Length() <= Math.Max(ArrivalDistance, Competitor.Movement.Speed * Time.Delta / 2f);
         currentTimer += Time.Delta;
         if (hasArrived || currentTimer >= Data.TimeBetweenRedirect)
         {

@@ -32,7 +32,19 @@ public abstract class TargetState(EnemyContext context, BehaviorState key) : Ene
     /// <summary>The direction to walk in, or null to stand.</summary>
     protected abstract Vector3? Steer(Vector3 wayToTarget);
 
-    protected CombatController? Scan() => Combat.ClosestCombater = scan.Closest(Combat, Data.DistanceToEscape);
+    /// <summary>The state to take up on seeing the nearest fighter.</summary>
+    protected abstract BehaviorState ReactTo(CombatController nearest);
+
+    protected BehaviorState LookRound()
+    {
+        if (scan.Closest(Combat, Data.DistanceToEscape) is not { } nearest)
+        {
+            return scan.HasTouched ? StateKey : BehaviorState.Wander;
+        }
+
+        Combat.ClosestCombater = nearest;
+        return ReactTo(nearest);
+    }
 
     protected BehaviorState TurnTo(CombatController target, BehaviorState state)
     {
@@ -58,13 +70,11 @@ public sealed class E_ChaseState(EnemyContext context) : TargetState(context, Be
             return TurnTo(known, BehaviorState.Runaway);
         }
 
-        if (HasLostTarget)
-        {
-            return BehaviorState.Wander;
-        }
-
-        return Scan() is { } nearest && nearest.Points >= Combat.Points ? TurnTo(nearest, BehaviorState.Runaway) : StateKey;
+        return HasLostTarget ? BehaviorState.Wander : LookRound();
     }
+
+    protected override BehaviorState ReactTo(CombatController nearest) =>
+        nearest.Points >= Combat.Points ? TurnTo(nearest, BehaviorState.Runaway) : StateKey;
 
     protected override Vector3? Steer(Vector3 wayToTarget)
     {
@@ -78,17 +88,10 @@ public sealed class E_EscapeState(EnemyContext context) : TargetState(context, B
 {
     private const float LookAhead = 5f;
 
-    public override BehaviorState GetNextState()
-    {
-        if (HasLostTarget)
-        {
-            return BehaviorState.Wander;
-        }
+    public override BehaviorState GetNextState() => HasLostTarget ? BehaviorState.Wander : IsScanDue ? LookRound() : StateKey;
 
-        return IsScanDue && Scan() is { } nearest
-            ? TurnTo(nearest, nearest.Points < Combat.Points ? BehaviorState.Chase : StateKey)
-            : StateKey;
-    }
+    protected override BehaviorState ReactTo(CombatController nearest) =>
+        TurnTo(nearest, nearest.Points < Combat.Points ? BehaviorState.Chase : StateKey);
 
     protected override Vector3? Steer(Vector3 wayToTarget)
     {

@@ -23,6 +23,10 @@ public sealed class Bush(D_Bush data, SpriteRenderer visual, TypeBush? typeBush)
         {
             visual.Sprite = data.GetRandomSprite(kind);
         }
+        else
+        {
+            RandomColor();
+        }
     }
 
     public void RandomColor() => ChangeColor(data.GetRandomColor());

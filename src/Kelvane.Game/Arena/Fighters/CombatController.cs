@@ -90,7 +90,7 @@ public sealed class CombatController : Behaviour
 
         int amount = (int)info.DamageAmount;
         PointController.AddPoint(-amount);
-        Popup(amount, HitPopupHeight, isGain: false);
+        Popup(amount, PointChange.Hit);
         Effects.PlayBlood();
         if (IsDead)
         {
@@ -110,7 +110,7 @@ public sealed class CombatController : Behaviour
         }
 
         PointController.AddPoint(victim.PointController.MaxPoint);
-        Popup(victim.PointController.MaxPoint, HitPopupHeight, isGain: true);
+        Popup(victim.PointController.MaxPoint, PointChange.Kill);
         KillStreak++;
         OnPopupKillStreak?.Invoke();
     }
@@ -120,8 +120,7 @@ public sealed class CombatController : Behaviour
     {
         PointController.AddMaxPoint(raisesMaximum ? amount : 0);
         PointController.AddPoint(amount);
-        Popup(amount, GainPopupHeight, isGain: true);
-        OnReceivedBuff?.Invoke();
+        Popup(amount, PointChange.Gain);
         OnPointChanged?.Invoke();
     }
 
@@ -132,6 +131,8 @@ public sealed class CombatController : Behaviour
         PointController.SetPoint(PointController.MaxPoint);
         OnRevive?.Invoke();
     }
+
+    public void ReceiveBuff() => OnReceivedBuff?.Invoke();
 
     public void RefreshUpgradeUi() => OnRefreshUpgradeUi?.Invoke();
 
@@ -174,10 +175,11 @@ public sealed class CombatController : Behaviour
         ArenaScaler.CalculateScale(currentPoint, maxPoint);
     }
 
-    private void Popup(int amount, float height, bool isGain)
+    private void Popup(int amount, PointChange change)
     {
         // A hit shows where a hidden rival is, but what it picks up does not give it away.
-        Color color = CompetitorInfo.Pale.WithAlpha(isGain ? BushEventTrigger.Alpha : 1f);
-        OnPopupDmg?.Invoke(new PointPopup(Owner, Owner.Position + Vector3.UnitY * height, amount, isGain, color));
+        Color color = CompetitorInfo.Pale.WithAlpha(change == PointChange.Hit ? 1f : BushEventTrigger.Alpha);
+        float height = change == PointChange.Gain ? GainPopupHeight : HitPopupHeight;
+        OnPopupDmg?.Invoke(new PointPopup(Owner, Owner.Position + Vector3.UnitY * height, amount, change, color));
     }
 }

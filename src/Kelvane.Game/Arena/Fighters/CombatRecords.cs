@@ -10,8 +10,16 @@ public sealed record CompetitorInfo(string Name, Color Color)
 /// <summary>One hit and who dealt it.</summary>
 public readonly record struct DamageInfo(CombatController Owner, float DamageAmount);
 
+/// <summary>Why a fighter's points have changed.</summary>
+public enum PointChange
+{
+    Hit,
+    Kill,
+    Gain,
+}
+
 /// <summary>A number to float over a fighter.</summary>
-public readonly record struct PointPopup(SceneObject Follow, Vector3 Position, int Amount, bool IsGain, Color Color)
+public readonly record struct PointPopup(SceneObject Follow, Vector3 Position, int Amount, PointChange Change, Color Color)
 {
     /// <summary>Runes come by the dozen and must not bury the numbers that matter.</summary>
     public float Scale => Amount switch

@@ -80,14 +80,15 @@ public sealed partial class ArenaGameplayManager : Behaviour
     /// <summary>Floats a number beside a fighter: gains to its right, losses to its left, and small ones lower.</summary>
     public void PopupDamage(PointPopup popup)
     {
-        if (popup.IsGain && DamageNumber.TryAddTo(popup.Follow, popup.Amount, popup.Scale))
+        bool isGain = popup.Change == PointChange.Gain;
+        if (isGain && DamageNumber.TryAddTo(popup.Follow, popup.Amount, popup.Scale))
         {
             return;
         }
 
         float reach = popup.Follow.Get<Collider2D>().Radius + PopupMargin + Rng.Range(0f, PopupScatter);
-        var aside = new Vector3(popup.IsGain ? reach : -reach, popup.Scale < 1f ? -SmallPopupDrop : 0f, 0f);
-        DamageNumber.Spawn(popup.Position + aside, popup.Amount, popup.Color, popup.Scale, popup.Follow, isSigned: popup.IsGain);
+        var aside = new Vector3(popup.Change == PointChange.Hit ? -reach : reach, popup.Scale < 1f ? -SmallPopupDrop : 0f, 0f);
+        DamageNumber.Spawn(popup.Position + aside, popup.Amount, popup.Color, popup.Scale, popup.Follow, isSigned: isGain);
     }
 
     internal void SpawnEnemy(Vector3 position, string name, Color color) =>

@@ -30,7 +30,7 @@ public sealed class UIChooseColors(D_ArenaGameplay data) : UICanvas
         if (IsShow)
         {
             Match.Player.SetCompetitorInfo(P_Competitor.Name, color);
-            ApplyEnemiesColor(taken: color);
+            ApplyEnemiesColor();
             Begin();
         }
     }
@@ -47,13 +47,12 @@ public sealed class UIChooseColors(D_ArenaGameplay data) : UICanvas
         }
     }
 
-    // The rival who would have had the chosen colour gets the one that the player gave up.
-    private void ApplyEnemiesColor(Color taken)
+    private void ApplyEnemiesColor()
     {
         IEnumerable<E_Competitor> rivals = Match.CompetitorManager.ListCurrentCompetitors.OfType<E_Competitor>();
         foreach ((E_Competitor rival, Color color) in rivals.Zip(listColor))
         {
-            rival.SetCompetitorInfo(rival.CompetitorInfo.Name, color == taken ? data.ArrColors[0] : color);
+            rival.SetCompetitorInfo(rival.CompetitorInfo.Name, color);
         }
     }
 

@@ -29,6 +29,7 @@ public abstract class ArenaPickup : Renderer, ITriggerListener
         }
 
         Reward(fighter);
+        fighter.ReceiveBuff();
         if (Camera.Main.View.Expanded(ViewMargin).Contains(Position.AsVector2()))
         {
             ArenaPool.Spawn(ArenaEffect.PickUpImpact, Position).ChangeColor(Color);

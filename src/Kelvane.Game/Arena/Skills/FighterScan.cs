@@ -7,10 +7,13 @@ public sealed class FighterScan(int layerMask = CombatController.WhatIsEnemy)
 {
     private readonly List<CombatController> found = [];
 
+    /// <summary>Whether the last look met any body at all, the seeker's own and the dead included.</summary>
+    public bool HasTouched { get; private set; }
+
     /// <summary>Those other than the seeker who touch a circle, which by default is about the seeker.</summary>
     public List<CombatController> Within(CombatController seeker, float radius, Vector3? centre = null)
     {
-        MarvekExtensions.DetectOthers(centre ?? seeker.Owner.Position, seeker.Collider, layerMask, radius, found);
+        HasTouched = MarvekExtensions.DetectOthers(centre ?? seeker.Owner.Position, seeker.Collider, layerMask, radius, found);
         return found;
     }
 

@@ -13,6 +13,7 @@ public sealed class LightningEmitter(SkillData data) : ArenaSkill(data)
     protected override void Attack(SkillLevel level)
     {
         List<CombatController> targets = Scan.Within(CombatController, level.ScanRadius);
+        Vector3 centre = Scan.HasTouched ? Owner.Position + ToFeet : Owner.Position;
         for (int i = 0; i < Math.Min(targets.Count, UpgradeLevel); i++)
         {
             SpawnLightning(targets[i].Owner.Position + ToFeet);
@@ -21,14 +22,14 @@ public sealed class LightningEmitter(SkillData data) : ArenaSkill(data)
 
         for (int spare = targets.Count > UpgradeLevel ? 0 : level.NumberOfTarget - targets.Count; spare > 0; spare--)
         {
-            StrikeGround(level);
+            StrikeGround(level, centre);
         }
     }
 
-    private void StrikeGround(SkillLevel level)
+    private void StrikeGround(SkillLevel level, Vector3 centre)
     {
         float radius = level.ScanRadius;
-        Vector3 point = MarvekExtensions.RandomPointInsideCircle2D(Owner.Position + ToFeet, radius * InnerShare, radius);
+        Vector3 point = MarvekExtensions.RandomPointInsideCircle2D(centre, radius * InnerShare, radius);
         SpawnLightning(point);
         foreach (CombatController victim in Scan.Within(CombatController, SplashRadius, point))
         {

@@ -32,7 +32,7 @@ public sealed class ArenaJourneyTests : IDisposable
     }
 
     [Fact]
-    public void AChosenColourIsThePlayersAloneAndTheClockWaitsForIt()
+    public void AChosenColourIsWornAndTheClockWaitsForIt()
     {
         game.UnlockArena();
         ArenaGameplayManager match = game.EnterArena();
@@ -44,7 +44,9 @@ public sealed class ArenaJourneyTests : IDisposable
         game.Advance(0.5f);
 
         Assert.Equal(chosen, match.Player.CompetitorInfo.Color);
-        Assert.Distinct(match.CompetitorManager.ListCurrentCompetitors.Select(fighter => fighter.CompetitorInfo.Color));
+        Assert.Equal(
+            Screens.UIChooseColors.ArrItems.Select(offer => offer.Color),
+            match.Rivals()[..3].Select(rival => rival.CompetitorInfo.Color));
         Assert.True(game.Sees("01:59"));
     }
 

@@ -20,6 +20,19 @@ public sealed class RivalTests : ArenaTest
         Assert.Equal(reached, mind.Owner.Position);
     }
 
+    [Fact]
+    public void AWandererDoesNotShuttleAcrossItsDestinationInLongFrames()
+    {
+        Game.FrameSeconds = 0.1f;
+        SceneObject rival = Enter(BehaviorState.Wander, distance: 60f).Owner;
+        List<Vector3> trail = [];
+        Game.Stepped += () => trail.Add(rival.Position);
+
+        Game.Advance(60f);
+
+        Assert.DoesNotContain(trail.Zip(trail.Skip(10), Vector3.Distance), walked => walked < 0.01f);
+    }
+
     [Theory]
     [InlineData(149, BehaviorState.Runaway)]
     [InlineData(50, BehaviorState.Chase)]
