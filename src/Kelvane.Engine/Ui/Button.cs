@@ -30,6 +30,9 @@ public class Button : Image
     /// <summary>Whether the button shows hover, press and being out of use; a backdrop does not.</summary>
     public bool Reacts { get; set; } = true;
 
+    /// <summary>Whether anything listens for a click.</summary>
+    public bool IsWired => Clicked is not null;
+
     protected internal override bool TakesPress => true;
 
     private float SpringScale =>

@@ -3,11 +3,10 @@ using Marvek.Kelvane.Engine.Ui.Kit;
 
 namespace Marvek.Kelvane.Engine.Ui;
 
-/// <summary>The movement control. It appears where the pointer is pressed, and also follows keys and a gamepad's stick.</summary>
+/// <summary>The movement control. It shows only where the pointer is pressed, and also follows keys and a gamepad's stick.</summary>
 public sealed class Joystick : Element
 {
-    private const float Radius = 130f, KnobSize = 112f, Reach = 80f, DeadZone = 0.12f, RestOpacity = 0.45f;
-    private static readonly Vector2 Home = new(Screen.Width / 2f, 330f);
+    private const float Radius = 130f, KnobSize = 112f, Reach = 80f, DeadZone = 0.12f;
 
     private readonly Image ring;
     private readonly Image knob;
@@ -42,8 +41,8 @@ public sealed class Joystick : Element
 
     protected internal override void Paint(ref PaintContext context)
     {
-        ring.ScreenPosition = origin ?? Home;
-        ring.Alpha = origin is null ? RestOpacity : 1f;
+        ring.ScreenPosition = origin ?? Screen.Bounds.Centre;
+        ring.Alpha = origin is null ? 0f : 1f;
         knob.AnchoredPosition = Direction * Reach;
     }
 

@@ -37,6 +37,27 @@ public sealed class Label() : Element("Label")
         }
     }
 
+    /// <summary>The part of <see cref="Element.Bounds"/> that the text takes up.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            var share = new Vector2((int)Align / 2f, 0.5f);
+            Vector2 corner = Bounds.At(share) - TextSize * share;
+            return new Rect(corner, corner + TextSize);
+        }
+    }
+
+    /// <summary>The font size after shrinking to fit.</summary>
+    public float FittedSize
+    {
+        get
+        {
+            Fit(Size);
+            return fittedSize;
+        }
+    }
+
     /// <summary>True when the text is larger than its rectangle even at the smallest size.</summary>
     public bool Overflows => !Fits(TextSize, Size);
 

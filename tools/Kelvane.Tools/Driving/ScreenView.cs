@@ -26,6 +26,9 @@ public sealed partial class ScreenView
     /// <summary>The names from the scene down to an object.</summary>
     public static string PathOf(SceneObject item) => item.Parent is { } parent ? $"{PathOf(parent)}/{item.Name}" : item.Name;
 
+    /// <summary>The part of the screen to which a shown element is cut.</summary>
+    public Rect ClipOf(Element element) => clips[element];
+
     /// <summary>The labels with just this text, then the elements of this name.</summary>
     public IEnumerable<Element> Matching(string textOrName) =>
         shown.Where(element => element is Label label && PlainText(label) == textOrName.Trim())

@@ -31,12 +31,12 @@ internal static class Bursts
     public static ParticleStyle Rise(string sprite, Color color, int count, float radius, float width) =>
         Scatter(sprite, color, count, 1f, width) with { Life = new Vector2(0.6f, 1f), Radius = radius, Drag = 0f, Gravity = -6f };
 
-    /// <summary>Adds an emitter for each style; all burst whenever the object is switched on.</summary>
+    /// <summary>Adds an emitter for each style, behind the hero; all burst whenever the object is switched on.</summary>
     public static SceneObject Emitting(this SceneObject effect, params ReadOnlySpan<ParticleStyle> styles)
     {
         foreach (ParticleStyle style in styles)
         {
-            effect.Add(new ParticleEmitter(style));
+            effect.Add(new ParticleEmitter(style) { Layer = SortLayer.Actor, Order = ActorOrder.Blast });
         }
 
         return effect;

@@ -12,12 +12,12 @@ internal static class HeroEffects
     private static readonly Color Fire = Color.Hex(0xffa03c);
 
     public static Template Blood { get; } = Bursts.Pooled("Wound", 0.7f, root => root.Emitting(
-        Bursts.Wave("fx/burst", Color.White.WithAlpha(0.8f), 1f, 2.2f, 0.12f),
-        Bursts.Scatter("fx/disc", Red, 8, 9f, 0.45f) with { Gravity = 14f }));
+        Bursts.Wave("fx/burst", Color.White.WithAlpha(0.8f), 2.4f, 4.4f, 0.12f),
+        Bursts.Scatter("fx/disc", Red, 10, 14f, 0.6f) with { Gravity = 14f }));
 
     public static Template LevelUp { get; } = Bursts.Pooled("Level-up", 1.1f, root => root.Emitting(
         Bursts.Wave("fx/ring", Cyan, 1f, 9f, 0.6f),
-        Bursts.Rise("fx/star", Gold, 14, 1.8f, 1f)));
+        Bursts.Rise("fx/star", Gold, 14, 2.4f, 1f)));
 
     public static Template Evolution { get; } = Bursts.Pooled("Evolution", 1.1f, root => root.Emitting(
         Bursts.Wave("fx/ring", Theme.Purple, 2f, 16f, 0.6f),
@@ -37,8 +37,8 @@ internal static class HeroEffects
                 Bursts.Scatter("icons/coin", Color.White, 10, 7f, 1.4f) with { Drift = new(0f, 12f), Gravity = 30f, Drag = 0f },
                 Bursts.Scatter("fx/star", Gold, 8, 12f, 1.3f)),
             [CollectibleType.HEALTH] = Add(
-                Bursts.Wave("fx/ring", Green, 1f, 5f, 0.5f),
-                Bursts.Rise("fx/plus", Green, 10, 1.8f, 1.3f)),
+                Bursts.Wave("fx/ring", Green, 2f, 7f, 0.5f),
+                Bursts.Rise("fx/plus", Green, 12, 2.4f, 1.3f)),
             [CollectibleType.MAGNET] = Add(
                 Bursts.Wave("fx/ring", Cyan, 26f, 1f, 0.7f),
                 Bursts.Wave("fx/ring", Color.White, 16f, 1f, 0.5f)),

@@ -10,11 +10,11 @@ namespace Marvek.Kelvane.Game.Run.Hero;
 /// <summary>Builds the hero with all its parts.</summary>
 public static class PlayerTemplate
 {
-    private const float ArrowDistance = 1.7f;
-    private const float ArrowScale = 0.55f;
-    private const float HaloHeight = 1.4f;
-    private const float HaloWidth = 4.4f;
-    private const float StatBarDrop = 0.35f;
+    private const float ArrowDistance = 2.3f;
+    private const float ArrowScale = 0.7f;
+    private const float HaloHeight = 1.5f;
+    private const float HaloWidth = 6.4f;
+    private const float StatBarDrop = 0.8f;
 
     public static Template<PlayerController> Hero { get; } = new("Hero", Build);
 
@@ -23,7 +23,7 @@ public static class PlayerTemplate
         HeroData data = Assets.Data<HeroData>();
         RigRenderer body = root.AddChild("Body").Add(new RigRenderer(data.Rig) { Order = ActorOrder.Hero });
         body.Owner.LocalScale = new Vector3(data.BodyScale);
-        AddHalo(root);
+        AddMarks(root);
 
         SceneObject model = root.AddChild("Model");
         SceneObject statBarTarget = root.AddChild("Stat bar target");
@@ -49,14 +49,15 @@ public static class PlayerTemplate
         return player;
     }
 
-    // A light between the hero and the crowd, by which the eye finds him when enemies press in.
-    private static void AddHalo(SceneObject root)
+    // A light and a ring between the hero and the crowd, by which the eye finds him when enemies press in.
+    private static void AddMarks(SceneObject root)
     {
+        root.AddChild("Ring").Add(new SpriteRenderer(Assets.Sprite("hero/ring")) { Order = ActorOrder.HeroMarks + 1 });
         SceneObject halo = root.AddChild("Halo");
         Sprite glow = Assets.Sprite("fx/glow");
         halo.LocalPosition = Vector3.UnitY * HaloHeight;
         halo.LocalScale = new Vector3(HaloWidth * Sprite.UnitsPerWorldUnit / glow.Size.X);
-        halo.Add(new SpriteRenderer(glow) { Order = ActorOrder.Hero - 1, Color = Color.White.WithAlpha(0.7f) });
+        halo.Add(new SpriteRenderer(glow) { Order = ActorOrder.HeroMarks, Color = Color.White.WithAlpha(0.85f) });
     }
 
     private static PlayerIndicator BuildIndicator(SceneObject model)

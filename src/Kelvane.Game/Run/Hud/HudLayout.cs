@@ -6,19 +6,24 @@ namespace Marvek.Kelvane.Game.Run.Hud;
 public static class HudLayout
 {
     private const float BarWidth = 1016f, BarY = -214f, CounterWidth = 232f, CounterX = -144f;
-    private const float SideX = 84f, SideY = -312f, SideSize = 100f;
+    private const float SideX = 92f, SideY = -312f, SideSize = 100f, CaptionY = -18f;
+
+    /// <summary>The shade from the top edge that keeps the crowd from competing with the clock and the counters.</summary>
+    private const float ShadeHeight = 440f;
 
     public static UiIngame Build(Element parent)
     {
         Element root = parent.Page("Heads-up display");
         UiStatBar statBar = StatBarLayout.Build(root);
+        root.Image("ui/fade", Screen.Width, ShadeHeight).Tinted(Theme.Ink.WithAlpha(0.55f))
+            .At(Anchor.Top, 0f, -ShadeHeight / 2f).Fit = ImageFit.Stretch;
         Image flash = root.Solid(Theme.Cream);
         flash.Alpha = 0f;
 
         KitButton fps = root.IconButton("icons/fps", size: SideSize).At(Anchor.TopLeft, SideX, SideY);
         KitButton levelUp = root.IconButton("icons/arrow-up", ButtonStyle.Blue, SideSize).At(Anchor.TopRight, -SideX, SideY);
         levelUp.Image("icons/video", 56f).At(Anchor.TopLeft, 4f, -8f);
-        levelUp.Text("Level up", Theme.SmallSize).At(Anchor.Bottom, 0f, -8f);
+        levelUp.Text("Level up", Theme.SmallSize).At(Anchor.Bottom, 0f, CaptionY);
         Image cover = root.Image("ui/circle", 72f).Tinted(Theme.Ink.WithAlpha(0.8f)).At(Anchor.TopRight, -SideX, SideY + 7f);
         cover.Fill = ImageFill.Radial;
 
@@ -28,7 +33,7 @@ public static class HudLayout
             BoomFlash = flash,
             BtnPause = root.IconButton("icons/pause").At(Anchor.TopLeft, SideX, -88f),
             BtnFps = fps,
-            TxtFps = fps.Text("", Theme.SmallSize).At(Anchor.Bottom, 0f, -8f),
+            TxtFps = fps.Text("", Theme.SmallSize).At(Anchor.Bottom, 0f, CaptionY),
             BtnLevelupAds = levelUp,
             BlockBtnLevelupAds = root.Add(new ButtonBlock(levelUp, cover, cover.Text("", Theme.HeadingSize))),
             BtnMagnet = root.IconButton("pickups/magnet", size: SideSize).At(Anchor.Left, SideX, 0f).Hidden(),
@@ -44,7 +49,7 @@ public static class HudLayout
     }
 
     private static UiTimeCounter Clock(Element page) =>
-        page.Add(new UiTimeCounter(page.Text("00:00", 86f).Sized(490f, 110f).At(Anchor.Top, 0f, -88f))
+        page.Add(new UiTimeCounter(page.Text("00:00", 86f).Sized(450f, 110f).At(Anchor.Top, 0f, -88f))
         {
             IsAutoSetSortingLayer = false,
         });

@@ -1,0 +1,90 @@
+namespace Marvek.Kelvane.Tests.Tools;
+
+/// <summary>Finds what is wrong with the text and the controls of the interface as it stands.</summary>
+internal sealed class LayoutFaults
+{
+    /// <summary>Pulsing and springing change a size by a little for a moment.</summary>
+    private const float SizeTolerance = 0.95f;
+
+    /// <summary>The share of a line's height, above and below, that letters leave nearly empty.</summary>
+    private const float Leading = 0.12f;
+
+    private readonly ScreenView view;
+    private readonly List<Element> visible;
+
+    private LayoutFaults(UiSystem ui)
+    {
+        view = new ScreenView(ui);
+        visible = [.. view.Visible];
+    }
+
+    public static List<string> In(UiSystem ui) => [.. new LayoutFaults(ui).All()];
+
+    private static float ScaleOf(Element element) => MathF.Sqrt(MathF.Abs(element.ToScreen.GetDeterminant()));
+
+    private static Rect Letters(Label label)
+    {
+        var margin = new Vector2(0f, label.FittedSize * Leading);
+        return new Rect(label.TextBounds.Min + margin, label.TextBounds.Max - margin).Transformed(label.ToScreen);
+    }
+
+    private static string Describe(Element element) =>
+        element is Label label ? $"\"{label.Text}\" ({ScreenView.PathOf(label)})" : ScreenView.PathOf(element);
+
+    private IEnumerable<string> All()
+    {
+        Label[] labels = [.. visible.OfType<Label>().Where(label => label.Text.Trim().Length > 0 && ScaleOf(label) > 0f)];
+        return labels.SelectMany(label => TextFaults(label, labels).Select(fault => $"{Describe(label)} {fault}"))
+            .Concat(visible.OfType<Button>().SelectMany(button => ControlFaults(button).Select(fault => $"{Describe(button)} {fault}")));
+    }
+
+    private IEnumerable<string> TextFaults(Label label, Label[] labels)
+    {
+        if (label.Overflows)
+        {
+            yield return "overflows its box";
+        }
+
+        if (label.FittedSize * ScaleOf(label) is < Label.MinFontSize * SizeTolerance and var size)
+        {
+            yield return $"is only {size:0} units high";
+        }
+
+        if (view.ClipOf(label) == Screen.Bounds && !Screen.Bounds.Contains(Letters(label)))
+        {
+            yield return "leaves the screen";
+        }
+
+        foreach (Label other in labels.SkipWhile(each => each != label).Skip(1))
+        {
+            Rect shared = Letters(label).Intersect(Letters(other)).Intersect(view.ClipOf(label)).Intersect(view.ClipOf(other));
+            if (shared is { Width: > 0f, Height: > 0f } && !IsCovered(label, shared.Centre, other))
+            {
+                yield return $"overlaps {Describe(other)}";
+            }
+        }
+    }
+
+    private IEnumerable<string> ControlFaults(Button button)
+    {
+        if (!button.Reacts || !button.Interactable || view.ObstacleTo(button) is not null)
+        {
+            yield break;
+        }
+
+        if (!button.IsWired)
+        {
+            yield return "does nothing";
+        }
+
+        if (button.ScreenBounds.Intersect(view.ClipOf(button)).Min.Y < Theme.BannerHeight - 1f)
+        {
+            yield return "lies in the banner strip";
+        }
+    }
+
+    // A scrim or a panel between two labels puts them on different layers.
+    private bool IsCovered(Label back, Vector2 point, Label front) =>
+        visible[visible.IndexOf(back)..visible.IndexOf(front)]
+            .Any(between => between is Image { BlocksPointer: true, Sprite: not null } && between.ScreenBounds.Contains(point));
+}
