@@ -54,6 +54,9 @@ internal sealed class SpriteAtlas : IDisposable
         }
     }
 
+    /// <summary>Gives up all but the stand-ins, since what is left over may lie too scattered for a backdrop to fit.</summary>
+    public void Clear() => Evict(unusedFor: 0);
+
     /// <summary>Takes in as many finished rasters as the frame has time for.</summary>
     public void BeginFrame()
     {
@@ -66,7 +69,7 @@ internal sealed class SpriteAtlas : IDisposable
             {
                 // What is on the screen lies too scattered to leave a gap: it is made again, packed closely.
                 nextClearance = frame + ClearanceFrames;
-                Evict(unusedFor: 0);
+                Clear();
                 Store(entry, done.Job.Level, done.Raster);
             }
         }

@@ -111,7 +111,7 @@ public sealed class Animator
     }
 
     /// <summary>Draws the current pose and returns the opacity of its root.</summary>
-    public float Draw(DrawList list, in Matrix3x2 artToScreen, Color color)
+    public float Draw(DrawList list, in Matrix3x2 artToScreen, Color color, Color? rim = null)
     {
         FollowEndedClips();
         Bone[] bones = Rig.Bones;
@@ -124,6 +124,14 @@ public sealed class Animator
             Pose pose = PoseOf(i, bone.RestAlpha, now);
             places[i] = pose.About(bone.Joint) * (i == 0 ? artToScreen : places[bone.Parent]);
             alphas[i] = pose.Alpha * (i == 0 ? 1f : alphas[bone.Parent]);
+        }
+
+        for (int i = 1; rim is { } rimColor && i < bones.Length; i++)
+        {
+            if (bones[i].Rim is { } shape)
+            {
+                list.Add(shape, places[i], rimColor.Faded(alphas[i]).Pack());
+            }
         }
 
         for (int i = 1; i < bones.Length; i++)

@@ -3,7 +3,11 @@ using Marvek.Kelvane.Engine.Drawing;
 namespace Marvek.Kelvane.Engine.Animation;
 
 /// <summary>A piece of a cut-out character. A bone without a sprite is a socket.</summary>
-public sealed record Bone(string Name, int Parent, Vector2 Joint, Sprite? Sprite, bool IsTinted, float RestAlpha);
+public sealed record Bone(string Name, int Parent, Vector2 Joint, Sprite? Sprite, bool IsTinted, float RestAlpha)
+{
+    /// <summary>The sprite's shape, thickened and in white; only rigs that ask for a rim have it.</summary>
+    public Sprite? Rim { get; init; }
+}
 
 /// <summary>A cut-out character: bones in drawing order, the root first, and the clips that move them.</summary>
 public sealed class Rig

@@ -19,6 +19,9 @@ public sealed class RigRenderer(Rig rig) : Renderer
     /// <summary>The width of the ground shadow, as a share of the canvas; 0 for none.</summary>
     public float ShadowWidth { get; set; } = 0.7f;
 
+    /// <summary>The colour of a line all round the character, if its drawing has a rim.</summary>
+    public Color? Rim { get; set; }
+
     /// <summary>Turns to the side that a direction points to.</summary>
     public void Face(Vector3 direction)
     {
@@ -40,7 +43,7 @@ public sealed class RigRenderer(Rig rig) : Renderer
 
         painter.List.BeginGroup(Layer, Order, screen.Y);
         Matrix3x2 place = painter.Place(canvas.Pivot, screen, FlipX ? scale with { X = -scale.X } : scale, Vector2.UnitX);
-        float alpha = Animator.Draw(painter.List, place, Color);
+        float alpha = Animator.Draw(painter.List, place, Color, Rim);
         if (ShadowWidth > 0f)
         {
             painter.DrawShadow(

@@ -93,39 +93,58 @@ internal static class ArtLoader
         foreach ((int index, XElement group) in groups.Index())
         {
             string name = names[index + 1], parent = (string?)group.Attribute("data-parent") ?? RootBone;
-            VectorSprite? sprite = null;
-            if (group.HasElements)
-            {
-                library.Add(sprite = new VectorSprite
-                {
-                    Name = $"{drawing.Name}#{name}",
-                    Size = drawing.Size,
-                    Pivot = drawing.Pivot,
-                    ReadSvg = () => Isolate(drawing.ReadSvg(), index),
-                });
-            }
-
             bones.Add(new Bone(
                 name,
                 names.Contains(parent) ? names.IndexOf(parent) : throw new FormatException($"there is no bone \"{parent}\""),
                 Pivot(group) ?? drawing.Pivot,
-                sprite,
+                group.HasElements ? Piece(name, () => Isolate(drawing.ReadSvg(), index)) : null,
                 (bool?)group.Attribute("data-tint") ?? false,
-                (float?)group.Attribute("opacity") ?? 1f));
+                (float?)group.Attribute("opacity") ?? 1f)
+            {
+                Rim = group.HasElements && (float?)svg.Attribute("data-rim") is { } rim
+                    ? Piece($"{name} rim", () => Whiten(Isolate(drawing.ReadSvg(), index), rim))
+                    : null,
+            });
         }
 
         return [.. bones];
+
+        VectorSprite Piece(string name, Func<XElement> read)
+        {
+            var sprite = new VectorSprite
+            {
+                Name = $"{drawing.Name}#{name}",
+                Size = drawing.Size,
+                Pivot = drawing.Pivot,
+                ReadSvg = () => read().ToString(SaveOptions.DisableFormatting),
+            };
+            library.Add(sprite);
+            return sprite;
+        }
     }
 
     private static XElement[] BoneGroups(XElement svg) => [.. svg.Elements().Where(child => child.Name.LocalName != "defs")];
 
-    private static string Isolate(string text, int bone)
+    private static XElement Isolate(string text, int bone)
     {
         XElement svg = XElement.Parse(text);
         XElement[] groups = BoneGroups(svg);
         groups[bone].Attribute("opacity")?.Remove();
         groups.Where(group => group != groups[bone]).Remove();
-        return svg.ToString(SaveOptions.DisableFormatting);
+        return svg;
+    }
+
+    private static XElement Whiten(XElement svg, float rim)
+    {
+        foreach (XElement shape in svg.Descendants().Where(element => !element.HasElements))
+        {
+            float outline = (float?)shape.AncestorsAndSelf().Attributes("stroke-width").FirstOrDefault() ?? 0f;
+            shape.SetAttributeValue("fill", "#fff");
+            shape.SetAttributeValue("stroke", "#fff");
+            shape.SetAttributeValue("stroke-width", outline + 2f * rim);
+        }
+
+        return svg;
     }
 
     private static Vector2? Pivot(XElement element) => Numbers(element, "data-pivot", 2) is { } xy ? new Vector2(xy) : null;

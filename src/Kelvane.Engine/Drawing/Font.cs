@@ -17,6 +17,10 @@ public sealed class Font
 
     public const float OutlineWidth = EmSize * 0.115f;
     private const float Margin = 2f;
+
+    /// <summary>Outlines fill the typeface's own blank, so that words would run together.</summary>
+    private const float BlankWidening = 1.3f;
+
     private const string Punctuation = "‘’“”–—…•→";
 
     private readonly Dictionary<char, Glyph> glyphs = [];
@@ -53,7 +57,7 @@ public sealed class Font
         float advance = U16(tables["hmtx"] + 4 * Math.Min(index, U16(tables["hhea"] + 34) - 1)) * scale;
         if (OutlineOffset(index) == OutlineOffset(index + 1))
         {
-            return new Glyph(advance, null, null);
+            return new Glyph(advance * BlankWidening, null, null);
         }
 
         int header = tables["glyf"] + OutlineOffset(index);

@@ -28,14 +28,18 @@ internal sealed class LayoutFaults
         return new Rect(label.TextBounds.Min + margin, label.TextBounds.Max - margin).Transformed(label.ToScreen);
     }
 
+    private static Canvas CanvasOf(SceneObject item) => item as Canvas ?? CanvasOf(item.Parent!);
+
     private static string Describe(Element element) =>
         element is Label label ? $"\"{label.Text}\" ({ScreenView.PathOf(label)})" : ScreenView.PathOf(element);
 
     private IEnumerable<string> All()
     {
         Label[] labels = [.. visible.OfType<Label>().Where(label => label.Text.Trim().Length > 0 && ScaleOf(label) > 0f)];
-        return labels.SelectMany(label => TextFaults(label, labels).Select(fault => $"{Describe(label)} {fault}"))
-            .Concat(visible.OfType<Button>().SelectMany(button => ControlFaults(button).Select(fault => $"{Describe(button)} {fault}")));
+        return labels.SelectMany(label => TextFaults(label, labels), Report)
+            .Concat(visible.OfType<Button>().SelectMany(ControlFaults, Report));
+
+        static string Report(Element element, string fault) => $"{Describe(element)} {fault}";
     }
 
     private IEnumerable<string> TextFaults(Label label, Label[] labels)
@@ -58,7 +62,7 @@ internal sealed class LayoutFaults
         foreach (Label other in labels.SkipWhile(each => each != label).Skip(1))
         {
             Rect shared = Letters(label).Intersect(Letters(other)).Intersect(view.ClipOf(label)).Intersect(view.ClipOf(other));
-            if (shared is { Width: > 0f, Height: > 0f } && !IsCovered(label, shared.Centre, other))
+            if (shared is { Width: > 0f, Height: > 0f } && AreOnOneLayer(label, other, shared.Centre))
             {
                 yield return $"overlaps {Describe(other)}";
             }
@@ -83,8 +87,8 @@ internal sealed class LayoutFaults
         }
     }
 
-    // A scrim or a panel between two labels puts them on different layers.
-    private bool IsCovered(Label back, Vector2 point, Label front) =>
-        visible[visible.IndexOf(back)..visible.IndexOf(front)]
+    // Each canvas is a layer of its own, and so is whatever stands on a scrim or a panel.
+    private bool AreOnOneLayer(Label back, Label front, Vector2 point) =>
+        CanvasOf(back) == CanvasOf(front) && !visible[visible.IndexOf(back)..visible.IndexOf(front)]
             .Any(between => between is Image { BlocksPointer: true, Sprite: not null } && between.ScreenBounds.Contains(point));
 }

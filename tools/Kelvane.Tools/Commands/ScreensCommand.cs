@@ -11,6 +11,7 @@ namespace Marvek.Kelvane.Tools.Commands;
 internal sealed class ScreensCommand() : ToolCommand("screens", "Photographs, opens or lists the registered screens.")
 {
     private const int LargestSide = 8192;
+    private const float SecondsBetweenPictures = 0.05f;
 
     private readonly Option<string> folder = new("--out") { Description = "Saves a PNG of each screen here.", HelpName = "DIR" };
     private readonly Option<string> open = new("--open") { Description = "Opens one screen in a window.", HelpName = "NAME" };
@@ -21,9 +22,15 @@ internal sealed class ScreensCommand() : ToolCommand("screens", "Photographs, op
         CustomParser = ParseSize,
     };
 
+    private readonly Option<int> later = new("--later")
+    {
+        Description = "Also saves so many pictures of what follows, a twentieth of a second apart.",
+        HelpName = "N",
+    };
+
     private readonly Argument<string[]> prefixes = new("NAME") { Description = "Only the screens whose names start so." };
 
-    public override IEnumerable<Option> Options => [folder, open, size];
+    public override IEnumerable<Option> Options => [folder, open, size, later];
     public override IEnumerable<Argument> Arguments => [prefixes];
 
     public override ToolResult Run(ParseResult given)
@@ -37,7 +44,7 @@ internal sealed class ScreensCommand() : ToolCommand("screens", "Photographs, op
         StagedScreen[] screens = [.. (given.GetValue(prefixes) ?? []).DefaultIfEmpty("").SelectMany(Matching).Distinct()];
         if (given.GetValue(folder) is { } path)
         {
-            return Photograph(screens, pixels, path);
+            return Photograph(screens, pixels, path, given.GetValue(later));
         }
 
         Array.ForEach(screens, screen => Console.WriteLine(screen.Name));
@@ -57,7 +64,7 @@ internal sealed class ScreensCommand() : ToolCommand("screens", "Photographs, op
         return new ToolResult(new { screens = 1 });
     }
 
-    private static ToolResult Photograph(StagedScreen[] screens, PixelSize size, string folder)
+    private static ToolResult Photograph(StagedScreen[] screens, PixelSize size, string folder, int laterPictures)
     {
         Directory.CreateDirectory(folder);
         using var photographer = new Photographer(GameDriver.Content);
@@ -69,6 +76,12 @@ internal sealed class ScreensCommand() : ToolCommand("screens", "Photographs, op
             {
                 using GameDriver game = screen.Open();
                 photographer.SavePng(game.Draw(), size, path);
+                for (int i = 1; i <= laterPictures; i++)
+                {
+                    game.Advance(SecondsBetweenPictures);
+                    photographer.SavePng(game.Draw(), size, Path.Combine(folder, $"{screen.Name}+{i:00}.png"));
+                }
+
                 Console.WriteLine(path);
             }
             catch (Exception exception)

@@ -18,10 +18,10 @@ internal static class KitScene
         page.Bar(560f, 64f, Theme.Mint).At(180f, 640f).Value = 0.6f;
         page.Character(Assets.Rig("hero/hero"), 340f).At(-280f, 380f);
         page.Button("Earn").At(210f, 470f).OnClick(() => coins.Amount.Text = $"{int.Parse(coins.Amount.Text) + 1}");
-        page.VideoButton("Double").At(210f, 300f);
+        page.VideoButton("Double").At(210f, 300f).OnClick(() => coins.Amount.Text = $"{int.Parse(coins.Amount.Text) * 2}");
         Label chosen = page.Text("Nothing chosen").Sized(900f, 80f).At(0f, 130f);
         AddList(page.Panel(900f, 760f, Theme.Cream).At(0f, -320f), chosen);
-        KitButton open = page.Button("Open", ButtonStyle.Indigo).At(Anchor.Bottom, 0f, 140f);
+        KitButton open = page.Button("Open", ButtonStyle.Indigo).At(Anchor.Bottom, 0f, 180f);
 
         Element dialog = page.Page("Dialog");
         Popup popup = dialog.Popup("A popup", 860f, 640f);

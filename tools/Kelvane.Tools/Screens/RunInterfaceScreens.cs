@@ -8,8 +8,6 @@ namespace Marvek.Kelvane.Tools.Screens;
 /// <summary>The heads-up display in each of its states, and the screens that halt or end a run.</summary>
 internal sealed class RunInterfaceScreens : IScreenSet
 {
-    private const int Kills = 1387;
-
     private static readonly (string Key, int Level)[] Skills =
         [("kunai", 2), ("rocket", 1), ("barrier", 0), ("lightning", 6), ("sport-shoes", 5), ("exp-scroll", 1)];
 
@@ -45,25 +43,8 @@ internal sealed class RunInterfaceScreens : IScreenSet
     private static StagedScreen MidRun(string name, Action<GameDriver, YennorGameplayManager> open) => new(name, game =>
     {
         YennorGameplayManager run = game.StartRun();
-        var level = run.Player!.PlayerLevel;
-        for (int i = 0; i < 11; i++)
-        {
-            level.IncreaseLevel();
-            level.DecreaseNumberOfChooseUpgradeLeft();
-        }
-
-        level.IncreaseExp(level.GetExpToLevel() * 0.62f, isSound: false);
-        level.IsLock = true;
-        run.GameplayTimer.SkipTo(232f);
-        run.GoldCounter.AddGold(250);
-        for (int i = 0; i < Kills; i++)
-        {
-            run.GoldCounter.IncreaseEnemiesKilled();
-        }
-
-        Array.ForEach(Skills, skill => run.Player.Grant(skill.Key, skill.Level));
-        run.Player.PlayerStats.MaxHealth = 5000f;
-        run.Player.Revive();
+        run.AgeTo(232f);
+        Array.ForEach(Skills, skill => run.Player!.Grant(skill.Key, skill.Level));
         game.Advance(7f);
         open(game, run);
         game.Advance(1.3f);

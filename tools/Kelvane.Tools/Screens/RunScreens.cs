@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Game.Combat;
 using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Game.Run.Data;
+using Marvek.Kelvane.Game.Run.Skills;
 using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tools.Screens;
@@ -9,6 +10,14 @@ namespace Marvek.Kelvane.Tools.Screens;
 internal sealed class RunScreens : IScreenSet
 {
     private const int Chapters = 6;
+
+    /// <summary>What the hero fights with in each chapter's pictures, the weapon first.</summary>
+    private static readonly string[][] Builds =
+    [
+        ["kunai", "blades", "rocket", "barrier"], ["revolver", "drone-a", "bottle", "blades"],
+        ["shotgun", "barrier", "lightning", "rocket"], ["sword", "blades", "pillar", "bottle"],
+        ["kunai", "drone-b", "frost", "blades"], ["shotgun", "blades", "lightning", "barrier"],
+    ];
 
     public IEnumerable<StagedScreen> Screens =>
     [
@@ -33,18 +42,21 @@ internal sealed class RunScreens : IScreenSet
     private static void ShowHorde(GameDriver game, int chapter)
     {
         YennorGameplayManager run = Start(game, chapter);
-        run.Player!.SetIsInvulnerable(true);
         MobEnemyEvent peak = run.GameplayTimer.Chapter.OrderedEvents.Last(wave => wave.WarningType == WarningType.NORMAL_WAVE);
-        run.GameplayTimer.SkipTo(peak.TimeInSeconds);
-        game.Advance(10f);
+        run.AgeTo(peak.TimeInSeconds);
+        Array.ForEach(Builds[chapter], key => run.Player!.Grant(key, level: Math.Min(3 + chapter, PlayerSkill.MaxLevel)));
+        game.Advance(7f);
+        game.Steer(new Vector2(0.8f, 0.6f));
+        game.Advance(0.3f);
     }
 
     private static void ShowBoss(GameDriver game, int chapter)
     {
         YennorGameplayManager run = Start(game, chapter);
-        run.Player!.PlayerStats.MaxHealth = 1000f;
-        run.Player.Revive();
+        run.AgeTo(run.GameplayTimer.Chapter.OrderedEvents.Last().TimeInSeconds - 10f);
+        Array.ForEach(Builds[chapter][..2], key => run.Player!.Grant(key, level: 3));
         var boss = game.StartBossFight(isFinal: true);
+        CombatWorld.Instance.DetectEnemySystem.OverlapDamage(boss.Owner.Position, 1f, boss.BossStats.MaxHealth * 0.2f);
         game.AdvanceUntil(() => boss.StateMachine.CurrentState == boss.AttackState);
         game.Advance(1.95f);
     }
@@ -52,13 +64,14 @@ internal sealed class RunScreens : IScreenSet
     private static void ShowColosseumRising(GameDriver game)
     {
         YennorGameplayManager run = Start(game, 0);
+        run.AgeTo(290f);
         run.GameplayTimer.Apply(run.GameplayTimer.Chapter.OrderedEvents.Last());
         game.Advance(1.6f);
     }
 
     private static void ShowLastBlow(GameDriver game)
     {
-        Start(game, 0);
+        Start(game, 0).AgeTo(290f);
         var boss = game.StartBossFight(isFinal: true);
         game.Advance(1f);
         CombatWorld.Instance.DetectEnemySystem.OverlapDamage(boss.Owner.Position, 1f, boss.BossStats.CurrentHealth - 1f);

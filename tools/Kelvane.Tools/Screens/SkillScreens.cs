@@ -15,6 +15,7 @@ namespace Marvek.Kelvane.Tools.Screens;
 internal sealed class SkillScreens : IScreenSet
 {
     private const int MiddleLevel = 3, TopLevel = PlayerSkill.MaxLevel - 1;
+    private const float SecondsPerSkillLevel = 32f;
 
     /// <summary>For each attack, the seconds after its first hit at which it shows best.</summary>
     private static readonly IReadOnlyList<(string Key, float Moment)> Attacks =
@@ -42,6 +43,7 @@ internal sealed class SkillScreens : IScreenSet
     {
         PlayerController player = Start(game, chapter: 0);
         GameplayTimer timeline = YennorGameplayManager.Instance.GameplayTimer;
+        YennorGameplayManager.Instance.AgeTo(level * SecondsPerSkillLevel);
         timeline.PauseCounting();
         PlayerSkill skill = player.Grant(key, level);
         player.WeaponAttackManager.Enabled = skill == player.WeaponAttackManager.CurrentAttack;
@@ -92,6 +94,7 @@ internal sealed class SkillScreens : IScreenSet
     {
         PlayerController player =
             Equip(Start(game), PlayerSkill.MaxLevel, "kunai", "blades", "drone-a", "rocket", "bottle", "lightning");
+        YennorGameplayManager.Instance.AgeTo(300f);
         game.Advance(4.5f);
         Surround(player, 120);
         game.Advance(1.5f);

@@ -5,7 +5,7 @@ namespace Marvek.Kelvane.Game.Arena.Fighters;
 /// <summary>The name, the points, the bar and the leader's crown over a fighter's head.</summary>
 public sealed class StatsBar : Renderer, IBushVisual
 {
-    private const float MinHeight = 1.4f, MaxHeight = 4.5f, FillSeconds = 0.1f, LowShare = 0.3f;
+    private const float MinHeight = 1.65f, MaxHeight = 5.3f, FillSeconds = 0.1f, LowShare = 0.3f;
     private const float NameRise = 0.88f, CrownRise = 1.9f, CrownScale = 0.62f;
 
     // The bar keeps its size on screen, like the texts, so these are screen units.

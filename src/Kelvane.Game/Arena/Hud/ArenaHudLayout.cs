@@ -77,15 +77,15 @@ public static class ArenaHudLayout
 
     private static ItemArenaUpgrade Offer(Element hud, Vector2 corner, float inward)
     {
-        KitButton button = hud.Button("", ButtonStyle.Blue, 200f, 190f).Named("Offer")
+        KitButton button = hud.Button("", ButtonStyle.Blue, 200f, 212f).Named("Offer")
             .At(corner, inward * 128f, Theme.BannerHeight + 230f);
-        Image icon = button.EmptyImage(140f).At(0f, 38f).Bobbing(4f);
+        Image icon = button.EmptyImage(128f).At(0f, 32f).Bobbing(4f);
         button.Image("icons/video", 62f).At(Anchor.TopRight, -14f, -10f);
         return button.Add(new ItemArenaUpgrade(Assets.Data<D_ArenaItem>())
         {
             BtnClaim = button,
             ImgIcon = icon,
-            TxtPointReward = button.Text("", 34f).Sized(184f, 44f).At(0f, -46f),
+            TxtPointReward = button.Text("", 34f).Sized(184f, 44f).At(0f, -52f),
         });
     }
 }

@@ -80,8 +80,8 @@ public static class ArenaEndLayout
         float head = 2f * scale;
         return root.Add(new ArenaStickWin(
             figure.Animator,
-            root.AddPoint("Name", new Vector2(0f, head + 1.35f)).Add(new WorldLabel { FontSize = Theme.HeadingSize }),
-            root.AddPoint("Points", new Vector2(0f, head + 0.7f))
+            root.AddPoint("Name", new Vector2(0f, head + 1.75f)).Add(new WorldLabel { FontSize = Theme.HeadingSize }),
+            root.AddPoint("Points", new Vector2(0f, head + 1.1f))
                 .Add(new WorldLabel { FontSize = 40f, Color = Theme.PaleYellow })));
     }
 }

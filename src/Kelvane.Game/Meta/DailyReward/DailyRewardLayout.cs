@@ -40,12 +40,12 @@ public static class DailyRewardLayout
         {
             well.Rays(900f, Theme.PaleYellow.WithAlpha(0.55f));
             well.Character(Assets.Rig("hero/hero"), 180f).At(-300f, -14f).Animator.SetTrigger("isWin");
-            well.Image("shop/gem-1", 170f).At(300f, -14f);
+            well.Image("shop/gem-1", 150f).At(350f, -14f);
             well.Twinkles(new Vector2(200f, 90f), 6);
         }
         else
         {
-            well.Image("ui/circle", 176f).Tinted(Theme.Sand.WithAlpha(0.7f)).At(0f, 14f);
+            well.Image("ui/circle", 156f).Tinted(Theme.Sand.WithAlpha(0.7f)).At(0f, 28f);
         }
 
         Element due = well.Group("Due").At(0f, 14f);
@@ -59,9 +59,9 @@ public static class DailyRewardLayout
             Band = band,
             IsGrandPrize = isLast,
             DueMark = due,
-            ImageIcon = card.EmptyImage(isLast ? 220f : 170f).At(0f, -10f).Bobbing(4f, 2f + 0.15f * day),
-            TextAmount = card.Text("", isLast ? 68f : 52f).At(Anchor.Bottom, 0f, 54f),
-            ClaimCheck = card.Image("icons/check", 140f).At(0f, -8f).SpringingIn(),
+            ImageIcon = card.EmptyImage(isLast ? 200f : 150f).At(isLast ? -50f : 0f, isLast ? -26f : 0f).Bobbing(4f, 2f + 0.15f * day),
+            TextAmount = card.Text("", isLast ? 84f : 48f).At(isLast ? 150f : 0f, isLast ? -30f : -108f),
+            ClaimCheck = card.Image("icons/check", 140f).At(isLast ? -50f : 0f, -4f).SpringingIn(),
         };
     }
 }

@@ -5,7 +5,10 @@ public sealed class ItemTile : Image
 {
     public const Rarity GoldFrame = Rarity.LEGENDARY;
 
-    private const float PlateHeight = 1.25f, PlateMargin = 0.7f;
+    private const float PlateHeight = 1.2f, PlateMargin = 0.8f;
+
+    /// <summary>How far the icon stands above the middle, as shares of the tile; a caption needs the room below it.</summary>
+    private const float IconRise = 0.02f, CaptionedIconRise = 0.06f;
 
     /// <summary>Where the glints sit, as shares of the tile. Each rarity above rare shows one more.</summary>
     private static readonly Vector2[] GlintPlaces = [new(0.26f, 0.24f), new(-0.27f, -0.08f), new(0.29f, -0.06f)];
@@ -21,13 +24,13 @@ public sealed class ItemTile : Image
     {
         this.Sized(size, size).Named("Item tile");
         rays = this.Rays(size * 0.84f, Color.White.WithAlpha(0.7f));
-        Icon = this.EmptyImage(size * 0.7f).At(0f, size * 0.03f);
+        Icon = this.EmptyImage(size * 0.68f);
         glints = [.. GlintPlaces.Select((place, index) =>
-            this.Image("ui/glint", size * 0.2f).At(place.X * size, place.Y * size).Pulsing(0.35f, 1.1f + 0.3f * index))];
-        slotBadge = this.Image("ui/circle", size * 0.3f).Tinted(Theme.Ink).At(Anchor.TopLeft, size * 0.16f, -size * 0.16f);
-        slotIcon = slotBadge.EmptyImage(size * 0.21f);
-        captionPlate = this.Image("ui/pill", 0f).Tinted(Theme.Ink.WithAlpha(0.8f)).At(Anchor.Bottom, 0f, size * 0.15f);
-        Caption = captionPlate.Text("", Math.Max(Label.MinFontSize, size * 0.17f));
+            this.Image("ui/glint", size * 0.14f).At(place.X * size, place.Y * size).Pulsing(0.35f, 1.1f + 0.3f * index))];
+        slotBadge = this.Image("ui/circle", size * 0.27f).Tinted(Theme.Ink).At(Anchor.TopLeft, size * 0.13f, -size * 0.13f);
+        slotIcon = slotBadge.EmptyImage(size * 0.18f);
+        captionPlate = this.Image("ui/pill", 0f).Tinted(Theme.Ink).At(Anchor.Bottom, 0f, size * 0.09f);
+        Caption = captionPlate.Text("", Math.Max(Label.MinFontSize, size * 0.15f));
         ShowEmpty();
     }
 
@@ -85,6 +88,7 @@ public sealed class ItemTile : Image
         // Anyone may write the caption, so its plate is fitted when drawn.
         float height = Caption.Text.Length > 0 ? Caption.FontSize * PlateHeight : 0f;
         captionPlate.Sized(Caption.TextSize.X + height * PlateMargin, height);
+        Icon.At(0f, Size.Y * (height > 0f ? CaptionedIconRise : IconRise));
         base.Paint(ref context);
     }
 

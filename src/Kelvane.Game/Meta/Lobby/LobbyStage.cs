@@ -16,10 +16,10 @@ public static class LobbyStage
     /// <summary>Where the hero's feet are on the screen, on the island and on the equipment tab.</summary>
     private static readonly Vector2[] HeroSpots = [new(385f, 1058f), new(540f, 1290f)];
 
-    /// <summary>Half the size of the oval about the hero that is firm ground in both views.</summary>
-    private static readonly Vector3 PetYard = new(2.3f, 1f, 0.75f);
+    /// <summary>Half the size of the oval that the pet keeps to: firm ground in both views, and clear of the foe.</summary>
+    private static readonly Vector3 PetYard = new(0.45f, 1f, 0.35f);
 
-    private static readonly Vector3 PetOffset = new(-1.7f, 0f, -0.4f);
+    private static readonly Vector3 PetOffset = new(-1.95f, 0f, -0.25f);
 
     public static LobbyManager Build(SceneObject scene)
     {
@@ -33,7 +33,7 @@ public static class LobbyStage
         {
             pet.Owner.LocalPosition = PetOffset;
             pet.Owner.LocalScale = new Vector3(PetScale);
-            pet.IsWalkable = place => (stand.ToLocal(place) / PetYard).LengthSquared() <= 1f;
+            pet.IsWalkable = place => ((stand.ToLocal(place) - PetOffset) / PetYard).LengthSquared() <= 1f;
         };
 
         return root.Add(new LobbyManager

@@ -5,7 +5,7 @@ namespace Marvek.Kelvane.Game.Meta.Lobby;
 /// <summary>Lays out the main lobby: the controls among the screens, and the chapter panel behind the hero.</summary>
 public static class MainLobbyLayout
 {
-    private const float PlayY = 600f, ArenaY = 424f, SideY = -400f;
+    private const float PlayY = 608f, ArenaY = 424f, ArenaWidth = 440f, ArenaHeight = 148f, SideY = -400f;
 
     /// <summary>Each cloud's place from the middle of the screen, its width, and how fast it drifts.</summary>
     private static readonly (float X, float Y, float Width, float Speed)[] Clouds =
@@ -34,7 +34,7 @@ public static class MainLobbyLayout
             DailyRewardNoti = daily.Badge(),
             BtnPlay = play,
             TutHand = playSpot.Image("icons/hand", 150f).At(250f, -80f).Bobbing(14f, 0.8f),
-            BtnPlayArena = arenaSpot.Button("ARENA", ButtonStyle.Purple, 420f, 130f).WithIcon("icons/arena"),
+            BtnPlayArena = arenaSpot.Button("ARENA", ButtonStyle.Purple, ArenaWidth, ArenaHeight).WithIcon("icons/arena"),
             LockPvP = ArenaLock(arenaSpot),
         });
     }
@@ -42,17 +42,17 @@ public static class MainLobbyLayout
     private static KitButton SideButton(Element parent, string caption, string icon)
     {
         KitButton button = parent.IconButton(icon, size: 168f).Named(caption + " button").SpringingIn(0.08f);
-        button.Text(caption, 40f).At(Anchor.Bottom, 0f, 2f);
+        button.Text(caption, 40f).At(Anchor.Bottom, 0f, -18f);
         return button;
     }
 
     private static Image ArenaLock(Element parent)
     {
-        Image cover = parent.Image("ui/button-indigo", 420f, 130f).Named("Arena lock");
+        Image cover = parent.Image("ui/button-indigo", ArenaWidth, ArenaHeight).Named("Arena lock");
         cover.BlocksPointer = true;
-        cover.Image("icons/lock", 80f).At(-140f, 7f);
-        cover.Text("ARENA", 46f).At(40f, 26f);
-        cover.Text("Win chapter 1", Theme.SmallSize).Tinted(Theme.PaleYellow).At(40f, -18f);
+        cover.Image("icons/lock", 84f).At(-152f, 7f);
+        cover.Text("ARENA", 48f).At(36f, 31f);
+        cover.Text("Win chapter 1", Theme.SmallSize).Tinted(Theme.PaleYellow).At(36f, -14f);
         return cover;
     }
 

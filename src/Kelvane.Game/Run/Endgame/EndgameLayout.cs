@@ -44,7 +44,7 @@ public static class EndgameLayout
             Loot = loot,
             ForceBar = ForceBarLayout.Build(page, -340f),
             BtnX5Coin = multiply,
-            TxtMultipliedGold = multiply.GoldTally(240f).Tinted(Theme.Ink).At(Anchor.TopRight, -10f, -2f).Amount,
+            TxtMultipliedGold = multiply.GoldTally(240f).Tinted(Theme.Ink).At(Anchor.TopRight, -30f, 12f).Amount,
             BtnNoThanks = page.DeclineButton().At(0f, -740f),
         });
     }

@@ -12,7 +12,7 @@ public sealed class PlayerFeedback(PlayerController player, ParticleEmitter dust
     private const float BlinksPerSecond = 7f;
     private const float BlinkAlpha = 0.5f;
 
-    private static readonly Color HurtTint = Color.Hex(0xff4646);
+    private static readonly Color HurtTint = Color.Hex(0xff8a80);
     private static readonly Vector3 Wince = new(1.18f, 0.84f, 1f);
 
     private readonly RigRenderer body = player.PlayerMovement.VisualAnim;

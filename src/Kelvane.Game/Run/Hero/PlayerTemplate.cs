@@ -21,7 +21,7 @@ public static class PlayerTemplate
     private static PlayerController Build(SceneObject root)
     {
         HeroData data = Assets.Data<HeroData>();
-        RigRenderer body = root.AddChild("Body").Add(new RigRenderer(data.Rig) { Order = ActorOrder.Hero });
+        RigRenderer body = root.AddChild("Body").Add(new RigRenderer(data.Rig) { Order = ActorOrder.Hero, Rim = Color.White });
         body.Owner.LocalScale = new Vector3(data.BodyScale);
         AddMarks(root);
 
@@ -57,7 +57,7 @@ public static class PlayerTemplate
         Sprite glow = Assets.Sprite("fx/glow");
         halo.LocalPosition = Vector3.UnitY * HaloHeight;
         halo.LocalScale = new Vector3(HaloWidth * Sprite.UnitsPerWorldUnit / glow.Size.X);
-        halo.Add(new SpriteRenderer(glow) { Order = ActorOrder.HeroMarks, Color = Color.White.WithAlpha(0.85f) });
+        halo.Add(new SpriteRenderer(glow) { Order = ActorOrder.HeroMarks, Color = Color.White.WithAlpha(0.55f) });
     }
 
     private static PlayerIndicator BuildIndicator(SceneObject model)

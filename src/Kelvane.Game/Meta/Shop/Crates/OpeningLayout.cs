@@ -19,7 +19,7 @@ public static class OpeningLayout
     private static OpenOneCrate Reveal(Element layer)
     {
         Element page = layer.Page("Reveal");
-        Button close = page.Tappable("Continue", 0f, 0f).Stretch();
+        Button close = page.Tappable("Continue", 0f, 0f).Stretch(bottom: Theme.BannerHeight);
         page.Image("equipment/pedestal", 850f, 340f).At(0f, -560f);
         page.Image("ui/shadow", 560f, 150f).At(0f, -500f);
         return page.Add(new OpenOneCrate
@@ -37,7 +37,7 @@ public static class OpeningLayout
     private static OpenMultiCrates Summary(Element layer)
     {
         Element page = layer.Page("Results");
-        Button close = page.Tappable("Close results", 0f, 0f).Stretch();
+        Button close = page.Tappable("Close results", 0f, 0f).Stretch(bottom: Theme.BannerHeight);
         page.Ribbon("Your new gear").At(0f, 660f).SpringingIn();
         return page.Add(new OpenMultiCrates
         {
