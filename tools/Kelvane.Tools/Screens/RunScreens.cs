@@ -16,7 +16,7 @@ internal sealed class RunScreens : IScreenSet
     [
         ["kunai", "blades", "rocket", "barrier"], ["revolver", "drone-a", "bottle", "blades"],
         ["shotgun", "barrier", "lightning", "rocket"], ["sword", "blades", "pillar", "bottle"],
-        ["kunai", "drone-b", "frost", "blades"], ["shotgun", "blades", "lightning", "barrier"],
+        ["kunai", "drone-a", "frost", "blades"], ["shotgun", "blades", "lightning", "barrier"],
     ];
 
     public IEnumerable<StagedScreen> Screens =>

@@ -79,7 +79,8 @@ internal sealed class SkillScreens : IScreenSet
     {
         EntityQuery struck = CombatWorld.Instance.Entities.Query<ScaleFlashTimer>();
         GoldCounter counter = YennorGameplayManager.Instance.GoldCounter;
-        game.AdvanceUntil(() => !struck.Matches.IsEmpty || counter.CurrentEnemiesKilled > 0);
+        int killed = counter.CurrentEnemiesKilled;
+        game.AdvanceUntil(() => !struck.Matches.IsEmpty || counter.CurrentEnemiesKilled > killed);
     }
 
     private static void Choose(GameDriver game, PlayerController player)
@@ -94,7 +95,7 @@ internal sealed class SkillScreens : IScreenSet
     {
         PlayerController player =
             Equip(Start(game), PlayerSkill.MaxLevel, "kunai", "blades", "drone-a", "rocket", "bottle", "lightning");
-        YennorGameplayManager.Instance.AgeTo(300f);
+        YennorGameplayManager.Instance.AgeTo(250f);
         game.Advance(4.5f);
         Surround(player, 120);
         game.Advance(1.5f);

@@ -7,7 +7,7 @@ public sealed class WeaponHolder(RigRenderer body) : Renderer
 {
     private const float GripHeight = 0.8f, GripDistance = 0.7f, BarrelHeight = 0.35f, SecondGunShift = 0.55f;
     private const float RecoilDistance = 0.25f, RecoilSeconds = 0.12f, FlashSeconds = 0.06f, FlashScale = 0.65f;
-    private const float GunScale = 1.5f, AwayHeading = 0.9f;
+    private const float GunScale = 1.5f, AwayHeading = 0.5f;
     private static readonly Color FlashColor = Color.Hex(0xffe066);
 
     private readonly Sprite flash = Assets.Sprite("fx/burst");
