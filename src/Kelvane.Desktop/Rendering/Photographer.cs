@@ -23,6 +23,7 @@ public sealed class Photographer : IDisposable
     {
         using var target = new RenderTarget2D(host.GraphicsDevice, size.Width, size.Height);
         host.GraphicsDevice.SetRenderTarget(target);
+        renderer.Atlas.Clear();
         renderer.Draw(list, size);
         host.GraphicsDevice.SetRenderTarget(null);
 

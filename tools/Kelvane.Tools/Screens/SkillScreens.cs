@@ -79,7 +79,7 @@ internal sealed class SkillScreens : IScreenSet
     {
         EntityQuery struck = CombatWorld.Instance.Entities.Query<ScaleFlashTimer>();
         GoldCounter counter = YennorGameplayManager.Instance.GoldCounter;
-        int killed = counter.CurrentEnemiesKilled;
+        long killed = counter.CurrentEnemiesKilled;
         game.AdvanceUntil(() => !struck.Matches.IsEmpty || counter.CurrentEnemiesKilled > killed);
     }
 

@@ -12,7 +12,7 @@ public static class PlayerTemplate
 {
     private const float ArrowDistance = 2.3f;
     private const float ArrowScale = 0.7f;
-    private const float HaloHeight = 1.5f;
+    private const float HaloHeight = 2.2f;
     private const float HaloWidth = 6.4f;
     private const float StatBarDrop = 0.8f;
 

@@ -5,7 +5,7 @@ namespace Marvek.Kelvane.Game.Run.Skills.Weapons;
 /// <summary>Shows the main weapon: a blade in the rig's hand, or one or two guns that turn with the heading.</summary>
 public sealed class WeaponHolder(RigRenderer body) : Renderer
 {
-    private const float GripHeight = 0.8f, GripDistance = 0.7f, BarrelHeight = 0.35f, SecondGunShift = 0.55f;
+    private const float GripHeight = 1.4f, GripDistance = 0.7f, BarrelHeight = 0.35f, SecondGunShift = 0.55f;
     private const float RecoilDistance = 0.25f, RecoilSeconds = 0.12f, FlashSeconds = 0.06f, FlashScale = 0.65f;
     private const float GunScale = 1.5f, AwayHeading = 0.5f;
     private static readonly Color FlashColor = Color.Hex(0xffe066);
