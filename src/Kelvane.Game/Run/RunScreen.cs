@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Game.Framework.Sound;
-
 namespace Marvek.Kelvane.Game.Run;
 
 /// <summary>A screen of the run, with the short ways to what all of them use.</summary>
@@ -10,13 +8,6 @@ public abstract class RunScreen : UICanvas
     protected static UiMarvekYennor Screens => GameManager.Instance.UiMarvekYennor;
 
     protected static InterAdsController Pacing => Manager.GameplayTimer.InterAdsController;
-
-    /// <summary>Has a button click and then act.</summary>
-    protected static void Bind(Button button, Action action) => button.Clicked += () =>
-    {
-        SoundManager.Instance.PlaySoundButton();
-        action();
-    };
 
     /// <summary>Shows an interstitial unless another advert was seen too recently.</summary>
     protected static void ShowPacedInterstitial(string placement)

@@ -61,7 +61,7 @@ public sealed class PopupRewardEndGame : UICanvas
     {
         BtnClose.OnTap(OnClickBtnClose);
         BtnClaim.OnTap(OnClickBtnClose);
-        BtnVideo.OnTap(() => OrbiskAdManager.ShowAdsReward(OnRewardedVideo, Helper.VideoRewardEndGame));
+        BtnVideo.OnTap(OnClickBtnVideo);
     }
 
     private IEnumerator<Wait> RevealSoon()
@@ -79,6 +79,8 @@ public sealed class PopupRewardEndGame : UICanvas
 
         OnBackPressed();
     }
+
+    private void OnClickBtnVideo() => OrbiskAdManager.ShowAdsReward(OnRewardedVideo, Helper.VideoRewardEndGame);
 
     private void OnRewardedVideo()
     {

@@ -77,10 +77,12 @@ public sealed class UiMainLobby : UICanvas
     protected override void OnCreated()
     {
         BtnPlay.OnTap(OnClickBtnPlay);
-        BtnPlayArena.OnTap(() => LeaveFor(Game.LoadArena));
-        BtnPatrolReward.OnTap(() => Game.UiMarvekYennor.OpenUiPatrolReward());
+        BtnPlayArena.OnTap(OnClickBtnPlayArena);
+        BtnPatrolReward.OnTap(OnClickBtnPatrolReward);
         BtnSkin.OnTap(OnClickShopSkin);
     }
+
+    private static void OnClickBtnPatrolReward() => Game.UiMarvekYennor.OpenUiPatrolReward();
 
     private static void OnClickShopSkin()
     {
@@ -98,6 +100,8 @@ public sealed class UiMainLobby : UICanvas
         Game.TutorialManager.SetIsTutorialDone();
         Game.TutorialManager.CloseMask(TutorialStep.Play);
     }
+
+    private void OnClickBtnPlayArena() => LeaveFor(Game.LoadArena);
 
     private void LeaveFor(Action destination)
     {

@@ -45,8 +45,8 @@ public sealed class UiPopupBossReward : RunScreen
 
     protected override void OnCreated()
     {
-        Bind(BtnCollect, () => OrbiskAdManager.ShowAdsReward(OnVideoReward, "video_reward_bossReward"));
-        Bind(BtnNoThanks, Close);
+        BtnCollect.OnTap(() => OrbiskAdManager.ShowAdsReward(OnVideoReward, "video_reward_bossReward"));
+        BtnNoThanks.OnTap(Close);
     }
 
     private static void Grant(BossRewardInfo reward, PlayerController player)

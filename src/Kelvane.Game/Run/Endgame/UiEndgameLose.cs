@@ -16,7 +16,7 @@ public sealed class UiEndgameLose : RunScreen
         Loot.Show(listLootInfo, deadCount, isGoldForfeited: true);
     }
 
-    protected override void OnCreated() => Bind(BtnConfirm, OnClickBtnConfirm);
+    protected override void OnCreated() => BtnConfirm.OnTap(OnClickBtnConfirm);
 
     private static void OnClickBtnConfirm()
     {

@@ -42,8 +42,8 @@ public sealed class UiEndgameWin : RunScreen
 
     protected override void OnCreated()
     {
-        Bind(BtnX5Coin, OnClickBtnX5Coin);
-        Bind(BtnNoThanks, OnClickBtnNoThanks);
+        BtnX5Coin.OnTap(OnClickBtnX5Coin);
+        BtnNoThanks.OnTap(OnClickBtnNoThanks);
     }
 
     // Late, so that the button always names the zone that the handle is drawn in.

@@ -77,9 +77,9 @@ public sealed class UiIngame : RunScreen
 
     protected override void OnCreated()
     {
-        Bind(BtnPause, OnClickBtnPause);
-        Bind(BtnFps, OnClickBtnFps);
-        Bind(BtnLevelupAds, OnClickBtnLevelUpAds);
+        BtnPause.OnTap(OnClickBtnPause);
+        BtnFps.OnTap(OnClickBtnFps);
+        BtnLevelupAds.OnTap(OnClickBtnLevelUpAds);
         BtnTest.Clicked += () => Screens.UiChooseUpgrade.Show(true);
         BtnMagnet.Clicked += () => CombatWorld.Instance.DetectEnemySystem.MagnetAllRunes(Manager.Player!.Position);
     }

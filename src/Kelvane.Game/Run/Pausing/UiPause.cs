@@ -35,8 +35,8 @@ public sealed class UiPause : RunScreen
 
     protected override void OnCreated()
     {
-        Bind(BtnResume, OnClickBtnResume);
-        Bind(BtnHome, OnClickBtnHome);
+        BtnResume.OnTap(OnClickBtnResume);
+        BtnHome.OnTap(OnClickBtnHome);
     }
 
     private static void Fill(

@@ -8,8 +8,8 @@ public sealed class UiPopupConfirmHome : RunScreen
 
     protected override void OnCreated()
     {
-        Bind(BtnYes, OnClickBtnYes);
-        Bind(BtnNo, OnClickBtnNo);
+        BtnYes.OnTap(OnClickBtnYes);
+        BtnNo.OnTap(OnClickBtnNo);
     }
 
     private static void OnClickBtnYes()

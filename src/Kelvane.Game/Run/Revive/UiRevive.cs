@@ -30,8 +30,8 @@ public sealed class UiRevive : RunScreen
 
     protected override void OnCreated()
     {
-        Bind(BtnRevive, () => OrbiskAdManager.ShowAdsReward(OnVideoReward, Helper.VideoRewardRevive));
-        Bind(BtnNothanks, () => Manager.ShowEndgame(LevelResult.Lose));
+        BtnRevive.OnTap(() => OrbiskAdManager.ShowAdsReward(OnVideoReward, Helper.VideoRewardRevive));
+        BtnNothanks.OnTap(() => Manager.ShowEndgame(LevelResult.Lose));
     }
 
     private IEnumerator<Wait> CountDown()

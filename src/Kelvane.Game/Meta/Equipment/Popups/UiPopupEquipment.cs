@@ -42,8 +42,8 @@ public sealed class UiPopupEquipment : UICanvas
 
     protected override void OnCreated()
     {
-        BtnClose.OnTap(Close);
-        BtnCloseBg.Clicked += Close;
+        BtnClose.OnTap(OnClickBtnCloseBg);
+        BtnCloseBg.Clicked += OnClickBtnCloseBg;
         BtnUn_Equip.OnTap(OnClickBtnUnOrEquip);
         BtnLevelUp.OnTap(() => BuyLevels(isToMax: false));
         BtnMaxLevel.OnTap(OnClickBtnMaxLevel);
@@ -115,7 +115,7 @@ public sealed class UiPopupEquipment : UICanvas
         refund.Show(true);
     }
 
-    private void Close()
+    private void OnClickBtnCloseBg()
     {
         OnBackPressed();
         EquipmentScreen.Refresh();
