@@ -50,7 +50,7 @@ internal sealed class Watchdog(GameDriver game)
             game.App.Scenes.Loaded.ToList().ForEach(scene => LookAt(scene.Root));
             ScreensSeen.UnionWith(openScreens.Select(screen => screen.GetType().Name));
             flow.Check(openScreens);
-            LookAtPicture();
+            game.App.Draw(picture);
         }
     }
 
@@ -105,6 +105,11 @@ internal sealed class Watchdog(GameDriver game)
                 $"{ScreenView.PathOf(item)} is at {item.LocalPosition}, scaled {item.LocalScale}, turned {item.LocalRotation}.");
         }
 
+        if (item is Element { SizeDelta: var size } && !float.IsFinite(size.X + size.Y))
+        {
+            throw new FindingException($"{ScreenView.PathOf(item)} has the size {size}.");
+        }
+
         if (item is Element && item.Find<UICanvas>() is { IsShow: true } screen)
         {
             openScreens.Add(screen);
@@ -113,18 +118,6 @@ internal sealed class Watchdog(GameDriver game)
         for (int i = 0; i < item.Children.Count; i++)
         {
             LookAt(item.Children[i]);
-        }
-    }
-
-    private void LookAtPicture()
-    {
-        game.App.Draw(picture);
-        foreach (Quad quad in picture.Quads)
-        {
-            if (!IsFinite(new Vector3(quad.A.Position + quad.C.Position, quad.Scale)))
-            {
-                throw new FindingException($"{GameDriver.Content.Sprites[quad.SpriteId].Name} is drawn at {quad.A.Position}.");
-            }
         }
     }
 }
