@@ -94,12 +94,12 @@ public sealed class SkillTests : ArenaTest
     [Fact]
     public void TheCircleHurtsAllWithinItAndEveryCompanionShoots()
     {
-        Raise<DamageCircle>(Player, 5);
+        Raise<DamageCircle>(Player, 3);
         Raise<CompanionController>(Player, 3);
         Player.BaseAttack.DisableSword();
         CombatController[] inside = [Bring(0, 6f), Bring(1, -6f)];
         Game.Advance(0.6f);
-        Assert.All(inside, rival => Assert.Equal(100 - (int)Skills.DamageCircle.Levels[4].Damage, rival.Points));
+        Assert.All(inside, rival => Assert.Equal(100 - (int)Skills.DamageCircle.Levels[2].Damage, rival.Points));
 
         Bring(0, 11f);
         Bring(1, 100f);
