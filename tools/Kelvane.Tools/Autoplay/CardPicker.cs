@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Game.Run.Hero;
 using Marvek.Kelvane.Game.Run.Skills;
 using Marvek.Kelvane.Game.Run.Skills.Choice;
 using Marvek.Kelvane.Game.Run.Skills.Data;
@@ -13,6 +14,11 @@ internal static class CardPicker
     /// <summary>From this level on, an attack's partner is sought.</summary>
     private const int PartnerLevel = 2;
 
+    /// <summary>Below this share of its health, it takes what heals.</summary>
+    private const float WorryingHealth = 0.6f;
+
+    private static readonly string[] Healing = ["energy-drink", "fitness-guide"];
+
     /// <summary>The passives that do nothing for a fight once they are owned.</summary>
     private static readonly string[] Inert = ["power-ammo", "oil-ticket"];
 
@@ -25,20 +31,27 @@ internal static class CardPicker
         HigherAttack,
         NeededAttack,
         Partner,
+        Rescue,
         Evolution,
     }
 
     /// <summary>The index of the best card; of two that appeal alike, that of the higher skill.</summary>
-    public static int Pick(IReadOnlyList<ItemChooseUpgrade> cards, PlayerSkillManager skills) =>
-        cards.Index().MaxBy(card => Rate(card.Item.SkillType, skills)).Index;
+    public static int Pick(IReadOnlyList<ItemChooseUpgrade> cards, PlayerController player) =>
+        cards.Index().MaxBy(card => Rate(card.Item.SkillType, player)).Index;
 
-    private static (Appeal, int Level) Rate(D_PlayerSkillType? type, PlayerSkillManager skills)
+    private static (Appeal, int Level) Rate(D_PlayerSkillType? type, PlayerController player)
     {
         if (type is null)
         {
             return (Appeal.None, 0);
         }
 
+        if (Healing.Contains(type.Key) && player.PlayerStats.CurrentHealth < WorryingHealth * player.PlayerStats.MaxHealth)
+        {
+            return (Appeal.Rescue, 0);
+        }
+
+        PlayerSkillManager skills = player.SkillManager;
         Appeal asBonus = Inert.Contains(type.Key) ? Appeal.None : Appeal.Bonus;
         if (skills.DictSkills.TryGetValue(type, out PlayerSkill? owned))
         {

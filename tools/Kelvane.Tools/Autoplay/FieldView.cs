@@ -43,12 +43,12 @@ internal sealed class FieldView
             yield return new Threat(position, Ground.Flatten(agent.Velocity), reach, entities.Get<ContactDamage>(enemy).Value);
         }
 
-        foreach ((Entity bullet, Vector2 position) in InView(bullets))
+        foreach ((Entity bullet, _) in InView(bullets))
         {
             if (entities.Get<OwnerId>(bullet).Value == OwnerID.ENEMY)
             {
                 Vector3 velocity = entities.Get<MoveDirection>(bullet).Value * entities.Get<MoveSpeed>(bullet).Value;
-                yield return new Threat(position, Ground.Flatten(velocity), BulletReach, AttackHarm);
+                yield return Hazard(entities.PositionOf(bullet), velocity, BulletReach);
             }
         }
 
@@ -69,12 +69,14 @@ internal sealed class FieldView
 
     private static IEnumerable<Threat> ThreatsOf(BossAttackManager attack) => attack switch
     {
-        BossCircularBlast ring => ring.PendingBlasts.Select(point => Hazard(point, ring.DamageRadius)),
-        BossCircularBullet spiral => spiral.Bullets.Select(ball => Hazard(ball.Owner.Position, CircularBullet.Reach)),
+        BossCircularBlast ring => ring.PendingBlasts.Select(point => Hazard(point, Vector3.Zero, ring.DamageRadius)),
+        BossCircularBullet spiral =>
+            spiral.Bullets.Select(ball => Hazard(ball.Owner.Position, ball.Velocity, CircularBullet.Reach)),
         _ => [],
     };
 
-    private static Threat Hazard(Vector3 point, float reach) => new(Ground.Flatten(point), Vector2.Zero, reach, AttackHarm);
+    private static Threat Hazard(Vector3 point, Vector3 velocity, float reach) =>
+        new(Ground.Flatten(point), Ground.Flatten(velocity), reach, AttackHarm);
 
     private bool Heals(Entity pickUp) => entities.Get<Collectible>(pickUp).CollectibleType == CollectibleType.HEALTH;
 

@@ -7,7 +7,7 @@ namespace Marvek.Kelvane.Tools.Autoplay;
 /// <summary>Plays a run with the joystick and taps alone, and turns down every video.</summary>
 public sealed class RunBot(GameDriver game, YennorGameplayManager run, int seed = 1)
 {
-    private const float ReactionSeconds = 0.3f;
+    private const float ReactionSeconds = 0.4f;
 
     private readonly RunPilot pilot = new(run, new Random(seed));
     private float untilLook;
@@ -52,7 +52,7 @@ public sealed class RunBot(GameDriver game, YennorGameplayManager run, int seed 
     {
         if (Screens.UiChooseUpgrade.IsShow)
         {
-            TapIfReady($"Card {CardPicker.Pick(Screens.UiChooseUpgrade.ArrItem, player.SkillManager) + 1}");
+            TapIfReady($"Card {CardPicker.Pick(Screens.UiChooseUpgrade.ArrItem, player) + 1}");
         }
         else if (Screens.UiRevive.IsShow || Screens.UiPopupBossReward.IsShow)
         {

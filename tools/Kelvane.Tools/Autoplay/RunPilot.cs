@@ -4,7 +4,7 @@ using Marvek.Kelvane.Game.Run.Hero;
 
 namespace Marvek.Kelvane.Tools.Autoplay;
 
-/// <summary>Chooses where to walk: it imagines a second along each of the keys' directions, and weighs harm against gain.</summary>
+/// <summary>Chooses where to walk: it imagines a few steps in each of eight directions, and weighs harm against gain.</summary>
 /// <param name="hand">Makes its steering unsteady; the game's own random source is left alone.</param>
 internal sealed class RunPilot(YennorGameplayManager run, Random hand)
 {
@@ -17,7 +17,7 @@ internal sealed class RunPilot(YennorGameplayManager run, Random hand)
     /// <summary>The distance from a boss at which most skills still reach it.</summary>
     private const float FightingDistance = 7f;
 
-    private const float Greed = 0.5f, BossPull = 1f, Persistence = 0.15f, BodyRadius = 0.5f;
+    private const float Greed = 0.5f, BossPull = 1f, CentrePull = 0.1f, Persistence = 0.15f, BodyRadius = 0.5f;
 
     /// <summary>How much more it minds harm when nearly dead.</summary>
     private const float Fright = 3f;
@@ -50,10 +50,10 @@ internal sealed class RunPilot(YennorGameplayManager run, Random hand)
     private Vector2 Pull(PlayerController player, float healthLost)
     {
         Vector2 here = Ground.Flatten(player.Position);
-        if (run.GameplayTimer.IsBossFight && run.CurrentBoss is { } boss)
+        if (run is { CurrentBoss: { } boss, EnvironmentController.CurrentColosseum: { } colosseum })
         {
-            Vector2 toBoss = Ground.Flatten(boss.Owner.Position) - here;
-            return toBoss.Normalized() * Math.Clamp(toBoss.Length() - FightingDistance, -BossPull, BossPull);
+            Vector2 toCentre = Ground.Flatten(colosseum.Owner.Position) - here;
+            return Circle(Ground.Flatten(boss.Owner.Position) - here) + toCentre * CentrePull;
         }
 
         Vector2 pull = Vector2.Zero;
@@ -64,6 +64,15 @@ internal sealed class RunPilot(YennorGameplayManager run, Random hand)
         }
 
         return pull.Normalized() * MathF.Sqrt(pull.Length()) * Greed;
+    }
+
+    // Bullets are aimed at where the hero stands, so it keeps walking round the boss the way it was going.
+    private Vector2 Circle(Vector2 toBoss)
+    {
+        Vector2 inward = toBoss.Normalized();
+        var sideways = new Vector2(-inward.Y, inward.X);
+        return inward * Math.Clamp(toBoss.Length() - FightingDistance, -BossPull, BossPull)
+            + sideways * MathF.CopySign(BossPull, Vector2.Dot(sideways, heading));
     }
 
     private float Harm(Vector3 from, Vector2 velocity, Threat[] threats)

@@ -44,6 +44,9 @@ public sealed class CircularBullet : Behaviour
         return root.Add(new CircularBullet());
     });
 
+    /// <summary>Its course around the boss at this moment, in units a second.</summary>
+    public Vector3 Velocity => Vector3.Cross(Vector3.UnitY, Owner.Position - aroundPoint.Position) * angularSpeed;
+
     public void Launch(CircularBulletData settings, SceneObject centerPoint)
     {
         (data, aroundPoint) = (settings, centerPoint);
