@@ -10,6 +10,8 @@ internal static class RunAutoplay
     /// <param name="chapter">Counted from 0.</param>
     public static ToolResult Run(int chapter, int seeds, bool isIdle)
     {
+        // Bad content is one clear error, rather than one for each seed.
+        _ = GameDriver.Content;
         var results = new LevelResult?[seeds];
         var sideBySide = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.For(0, seeds, sideBySide, index => results[index] = Play(chapter, index + 1, isIdle));
@@ -30,7 +32,7 @@ internal static class RunAutoplay
             Console.WriteLine($"seed {seed}: {bot.Log}");
             return run.Result;
         }
-        catch (Exception exception) when (exception is not ContentException)
+        catch (Exception exception)
         {
             Console.Error.WriteLine($"seed {seed}: {exception}");
             return null;
