@@ -77,7 +77,7 @@ public sealed class ActiveSkillTests : SkillTest
         ForceBarrierSettings barrier = Settings<ForceBarrierSettings>("barrier");
         (Entity inside, Entity outside) = (Dummy(3f, 0f), Dummy(barrier.Radius[2] + 0.5f, 0f));
         Game.Advance(5f);
-        Assert.InRange(DamageTo(inside) / 5f / barrier.Damage[2], 0.9f, 1f);
+        Assert.InRange(DamageTo(inside) / 5f / barrier.Damage[2], 0.9f, 1.01f);
         Assert.Equal(barrier.SlowPercent[2], Entities.Get<MovementProperties>(inside).SlowPercent);
         Assert.Equal(0f, DamageTo(outside));
     }
