@@ -59,7 +59,8 @@ public static class DailyRewardLayout
             Band = band,
             IsGrandPrize = isLast,
             DueMark = due,
-            ImageIcon = card.EmptyImage(isLast ? 200f : 150f).At(isLast ? -50f : 0f, isLast ? -26f : 0f).Bobbing(4f, 2f + 0.15f * day),
+            ImageIcon = card.EmptyImage(isLast ? 200f : 150f).At(isLast ? -50f : 0f, isLast ? -26f : 0f)
+                .Bobbing(4f, 2f + 0.15f * day),
             TextAmount = card.Text("", isLast ? 84f : 48f).At(isLast ? 150f : 0f, isLast ? -30f : -108f),
             ClaimCheck = card.Image("icons/check", 140f).At(isLast ? -50f : 0f, -4f).SpringingIn(),
         };
