@@ -30,6 +30,18 @@ internal sealed class ArenaScreens : IScreenSet
             (match.Player.Owner.Position, match.Rivals()[0].Owner.Position) = (bush - Vector3.UnitX, bush + Vector3.One);
             game.Advance(0.2f);
         }),
+        InMatch("melee", (game, match) =>
+        {
+            Vector3[] places = [new(-5f, 7f, 0f), new(5.5f, 4f, 0f), new(-4.5f, -5f, 0f), new(3.5f, -8f, 0f)];
+            match.Player.CombatController.Gain(110, raisesMaximum: true);
+            foreach ((CombatController rival, Vector3 place) in match.Rivals().Zip(places))
+            {
+                rival.Gain(50, raisesMaximum: true);
+                rival.Owner.Position = match.Player.Owner.Position + place;
+            }
+
+            game.Advance(0.35f);
+        }),
         InMatch("skills", (game, match) =>
         {
             CombatController player = match.Player.CombatController, rival = match.Rivals()[0];

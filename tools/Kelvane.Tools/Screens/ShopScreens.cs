@@ -17,7 +17,7 @@ internal sealed class ShopScreens : IScreenSet
         new("shop-gold", game =>
         {
             YennorShopDataManager.Instance.SetTimeRefreshFreeAdvanceCrate(StoredTime.Now);
-            ScrolledTo(game, 0.6f);
+            ScrolledTo(game, 0.55f);
         }),
         new("shop-super", game => ScrolledTo(game, 1f)),
         new("shop-crate-shaking", game => OpenCrate(game, "Open normal crate", 0.4f)),

@@ -45,8 +45,8 @@ internal static class BossEffects
 
     public static Template Death { get; } = Bursts.Pooled("Boss death", 1.2f, root => root.Emitting(
         Bursts.Wave("fx/ring", Color.White, 2f, 26f, 0.7f),
-        Bursts.Scatter("fx/explosion", Color.White, 9, 14f, 3.4f),
-        Bursts.Scatter("fx/star", Gold, 30, 30f, 1.5f) with { Life = new Vector2(0.7f, 1.1f), Spin = 300f }));
+        Bursts.Scatter("fx/explosion", Color.White, 9, 22f, 5.5f),
+        Bursts.Scatter("fx/star", Gold, 30, 40f, 2f) with { Life = new Vector2(0.7f, 1.1f), Spin = 300f }));
 
     public static void ShowBlast(Vector3 point, float radius, Color color)
     {

@@ -6,7 +6,7 @@ namespace Marvek.Kelvane.Game.Run.Hud;
 public static class HudLayout
 {
     private const float BarWidth = 1016f, BarY = -214f, CounterWidth = 232f, CounterX = -144f;
-    private const float SideX = 92f, SideY = -312f, SideSize = 100f, CaptionY = -18f;
+    private const float SideX = 98f, SideY = -312f, SideSize = 100f, CaptionY = -14f;
 
     /// <summary>The shade from the top edge that keeps the crowd from competing with the clock and the counters.</summary>
     private const float ShadeHeight = 440f;
@@ -23,7 +23,7 @@ public static class HudLayout
         KitButton fps = root.IconButton("icons/fps", size: SideSize).At(Anchor.TopLeft, SideX, SideY);
         KitButton levelUp = root.IconButton("icons/arrow-up", ButtonStyle.Blue, SideSize).At(Anchor.TopRight, -SideX, SideY);
         levelUp.Image("icons/video", 56f).At(Anchor.TopLeft, 4f, -8f);
-        levelUp.Text("Level up", Theme.SmallSize).At(Anchor.Bottom, 0f, CaptionY);
+        Caption(levelUp, 148f).Text = "Level up";
         Image cover = root.Image("ui/circle", 72f).Tinted(Theme.Ink.WithAlpha(0.8f)).At(Anchor.TopRight, -SideX, SideY + 7f);
         cover.Fill = ImageFill.Radial;
 
@@ -33,7 +33,7 @@ public static class HudLayout
             BoomFlash = flash,
             BtnPause = root.IconButton("icons/pause").At(Anchor.TopLeft, SideX, -88f),
             BtnFps = fps,
-            TxtFps = fps.Text("", Theme.SmallSize).At(Anchor.Bottom, 0f, CaptionY),
+            TxtFps = Caption(fps, 76f),
             BtnLevelupAds = levelUp,
             BlockBtnLevelupAds = root.Add(new ButtonBlock(levelUp, cover, cover.Text("", Theme.HeadingSize))),
             BtnMagnet = root.IconButton("pickups/magnet", size: SideSize).At(Anchor.Left, SideX, 0f).Hidden(),
@@ -47,6 +47,9 @@ public static class HudLayout
             TutHand = SteeringHint(root),
         });
     }
+
+    private static Label Caption(Element button, float width) =>
+        button.Image("ui/pill", width, 40f).Tinted(Theme.Ink).At(Anchor.Bottom, 0f, CaptionY).Text("", Theme.SmallSize);
 
     private static UiTimeCounter Clock(Element page) =>
         page.Add(new UiTimeCounter(page.Text("00:00", 86f).Sized(450f, 110f).At(Anchor.Top, 0f, -88f))

@@ -53,6 +53,11 @@ public sealed class SwordAttack(SwordSettings settings) : WeaponAttack(settings)
         for (int i = 0; i < count; i++)
         {
             Slash(i % 2 == 0 ? forward : -forward);
+            if (i > 0)
+            {
+                Player.TriggerAttackAnim();
+            }
+
             yield return Yielders.Get(SlashSeconds - PlayerBonus.BonusInterval);
         }
     }

@@ -5,9 +5,13 @@ namespace Marvek.Kelvane.Game.Run.Skills.Weapons;
 /// <summary>Shows the main weapon: a blade in the rig's hand, or one or two guns that turn with the heading.</summary>
 public sealed class WeaponHolder(RigRenderer body) : Renderer
 {
-    private const float GripHeight = 1.4f, GripDistance = 0.7f, BarrelHeight = 0.35f, SecondGunShift = 0.55f;
+    private const float GripHeight = 1.1f, GripDistance = 0.7f, BarrelHeight = 0.35f, SecondGunShift = 0.55f;
     private const float RecoilDistance = 0.25f, RecoilSeconds = 0.12f, FlashSeconds = 0.06f, FlashScale = 0.65f;
-    private const float GunScale = 1.5f, AwayHeading = 0.5f;
+    private const float GunScale = 1.5f, AwayHeading = 0.9f;
+
+    /// <summary>How much lower a gun is held when it points up the screen, where it would cover the face.</summary>
+    private const float AwayDrop = 1.1f;
+
     private static readonly Color FlashColor = Color.Hex(0xffe066);
 
     private readonly Sprite flash = Assets.Sprite("fx/burst");
@@ -52,7 +56,8 @@ public sealed class WeaponHolder(RigRenderer body) : Renderer
     {
         float shift = !HasAdditionalGun ? 0f : isAdditionalGun ? SecondGunShift : -SecondGunShift;
         Vector3 aside = shift * Vector3.Cross(heading, Vector3.UnitY);
-        return Owner.Position + GripHeight * Vector3.UnitY + GripDistance * heading + aside;
+        float height = GripHeight - AwayDrop * Math.Max(0f, heading.Z);
+        return Owner.Position + height * Vector3.UnitY + GripDistance * heading + aside;
     }
 
     private Vector3 Muzzle(bool isAdditionalGun) =>
