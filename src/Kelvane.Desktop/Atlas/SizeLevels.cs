@@ -11,7 +11,7 @@ internal static class SizeLevels
     private const int Natural = 9;
 
     private const float PerDoubling = 2f;
-    private const float LongestSide = 2040f, LongestStandInSide = 160f;
+    private const float LongestSide = 2040f, LongestSoftSide = 768f, LongestStandInSide = 160f;
 
     public static float PixelsPerUnit(int level) => MathF.Pow(2f, (level - Natural) / PerDoubling);
 
@@ -19,7 +19,7 @@ internal static class SizeLevels
     public static int Covering(float pixelsPerUnit) => Bounded(MathF.Ceiling(Exact(pixelsPerUnit)));
 
     /// <summary>The finest level that is worth its room in the atlas.</summary>
-    public static int Finest(Sprite sprite) => Fitting(sprite, LongestSide);
+    public static int Finest(Sprite sprite) => Fitting(sprite, sprite.IsSoft ? LongestSoftSide : LongestSide);
 
     /// <summary>The small level that is always kept, to stand in while a better one is made.</summary>
     public static int StandIn(Sprite sprite) => Math.Min(Fitting(sprite, LongestStandInSide), Natural - 1);

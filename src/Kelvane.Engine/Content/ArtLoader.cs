@@ -48,6 +48,7 @@ internal static class ArtLoader
             Size = size,
             Pivot = Pivot(svg) ?? size / 2f,
             Slice = Numbers(svg, "data-slice", 4) is { } borders ? new Vector4(borders) : default,
+            IsSoft = (bool?)svg.Attribute("data-soft") ?? false,
             ReadSvg = () => text,
         };
         library.Add(drawing);

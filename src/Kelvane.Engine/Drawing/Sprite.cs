@@ -20,6 +20,9 @@ public abstract class Sprite
     /// <summary>The borders that keep their size when the sprite is stretched: left, top, right, bottom.</summary>
     public Vector4 Slice { get; init; }
 
+    /// <summary>A glow or a shade, which loses nothing when it is shown from fewer pixels than it covers.</summary>
+    public bool IsSoft { get; init; }
+
     public override string ToString() => Name;
 }
 

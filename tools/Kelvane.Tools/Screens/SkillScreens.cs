@@ -32,7 +32,7 @@ internal sealed class SkillScreens : IScreenSet
         new("skill-six-evolved", ShowSixEvolved),
         new("skill-weapon-test", ShowWeaponTest),
         new("choice-first", game => Choose(game, Start(game, chapter: 0))),
-        new("choice-offer", game => Choose(game, Equip(Start(game), 1, "kunai", "rocket", "fitness-guide"))),
+        new("choice-offer", game => Choose(game, Equip(Start(game, chapter: 2), 1, "kunai", "rocket", "fitness-guide"))),
         new("choice-evolution", game => Choose(game, Equip(Start(game), TopLevel, "rocket", "power-ammo"))),
         new("choice-coins", game => Choose(game, Equip(Start(game), TopLevel,
             "kunai", "blades", "drone-a", "bottle", "pillar", "frost",

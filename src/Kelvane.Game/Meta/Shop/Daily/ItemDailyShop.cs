@@ -15,8 +15,8 @@ public sealed class ItemDailyShop : ShopCard
     {
         this.index = index;
         tile = Picture.ItemTile(204f);
-        imgIconItem = Picture.EmptyImage(180f).At(0f, 6f).Bobbing(4f, 2f + 0.2f * index);
-        txtQuantity = Picture.Text("", 48f).Aligned(TextAlign.Right).Sized(280f, 60f).At(0f, -74f);
+        imgIconItem = Picture.EmptyImage(160f).At(0f, 22f).Bobbing(4f, 2f + 0.2f * index);
+        txtQuantity = Picture.Text("", 44f).Sized(280f, 56f).At(0f, -80f);
     }
 
     public ItemToPurchase? CurrentItem { get; private set; }
