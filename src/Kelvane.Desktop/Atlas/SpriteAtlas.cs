@@ -12,7 +12,7 @@ internal sealed class SpriteAtlas : IDisposable
 {
     public const int Side = 4096;
 
-    private const int StandInRows = 1280;
+    private const int StandInRows = 1280, HalfSide = Side / 2;
 
     /// <summary>Frames without being shown after which an image gives way: the long unused first.</summary>
     private const int LongUnused = 600, JustUnused = 2;
@@ -29,7 +29,10 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly Rasteriser rasteriser;
     private readonly RasterWorkers workers;
     private readonly ShelfPacker standIns = new(new PixelRect(0, 0, Side, StandInRows));
-    private readonly ShelfPacker sharp = new(new PixelRect(0, StandInRows, Side, Side - StandInRows));
+
+    /// <summary>Two halves side by side: tall shelves are seldom full, so a screen runs out of rows long before pixels.</summary>
+    private readonly ShelfPacker[] sharp = [Half(0), Half(1)];
+
     private readonly Action<PixelRect, uint[]> upload;
     private long frame, nextClearance;
 
@@ -91,6 +94,8 @@ internal sealed class SpriteAtlas : IDisposable
         rasteriser.Dispose();
     }
 
+    private static ShelfPacker Half(int index) => new(new PixelRect(index * HalfSide, StandInRows, HalfSide, Side - StandInRows));
+
     private AtlasImage? Substitute(Entry entry, int level)
     {
         if (IsExact)
@@ -139,12 +144,14 @@ internal sealed class SpriteAtlas : IDisposable
     private PixelRect? FindRoom(Raster raster, bool isStandIn)
     {
         PixelRect? place = isStandIn ? standIns.Place(raster.Width, raster.Height) : null;
-        return place ?? sharp.Place(raster.Width, raster.Height) ?? AfterEvicting(LongUnused) ?? AfterEvicting(JustUnused);
+        return place ?? Place() ?? AfterEvicting(LongUnused) ?? AfterEvicting(JustUnused);
+
+        PixelRect? Place() => sharp[0].Place(raster.Width, raster.Height) ?? sharp[1].Place(raster.Width, raster.Height);
 
         PixelRect? AfterEvicting(int unusedFor)
         {
             Evict(unusedFor);
-            return sharp.Place(raster.Width, raster.Height);
+            return Place();
         }
     }
 
@@ -156,7 +163,7 @@ internal sealed class SpriteAtlas : IDisposable
             {
                 if (level != entry.StandIn && entry.Images[level] is { } image && frame - image.LastShownFrame >= unusedFor)
                 {
-                    sharp.Remove(image.Place);
+                    sharp[image.Place.X / HalfSide].Remove(image.Place);
                     entry.Images[level] = null;
                     entry.NextRequestFrame[level] = 0;
                 }

@@ -20,7 +20,7 @@ public static class MapLayout
 
     private static Chapter Chapter(Element page, MapTheme theme)
     {
-        page.Image(theme.Backdrop, Screen.Width, Screen.Height).BlocksPointer = true;
+        page.Solid(Theme.Night).Image(theme.Backdrop, Screen.Width, Screen.Height).BlocksPointer = true;
         MapPath[] paths = [.. theme.Points.Zip(theme.Points.Skip(1), (from, to) => new MapPath(from, to, RoadBend))];
         Road(page, paths, RoadWidth + 14f, RoadStep, Theme.Ink);
         Road(page, paths, RoadWidth, RoadStep, theme.RoadColor);
@@ -62,6 +62,7 @@ public static class MapLayout
 
     private static ChapterTransition Transition(Element page)
     {
+        page.Solid(Theme.Night);
         page.BlocksPointer = true;
         Element strip = page.Group("Strip");
         Image current = strip.Image((Sprite?)null, Screen.Width, Screen.Height);

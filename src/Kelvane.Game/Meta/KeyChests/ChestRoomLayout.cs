@@ -14,7 +14,7 @@ public static class ChestRoomLayout
     public static PopupChestKey Build(Element parent)
     {
         Element root = parent.Page("Key chests");
-        root.Image("vault/room", Screen.Width, Screen.Height).BlocksPointer = true;
+        root.Solid(Theme.Night).Image("vault/room", Screen.Width, Screen.Height).BlocksPointer = true;
         Torch(root, -385f, 0.37f);
         Torch(root, 385f, 0.43f);
         Image prize = Niche(root);

@@ -16,7 +16,7 @@ public static class EndgameLayout
         {
             UiEndgameWin = Win(root.Page("Won")),
             UiEndgameLose = Lose(root.Page("Lost")),
-            TxtLevel = root.Text("", 54f).Tinted(Theme.PaleYellow).At(0f, TitleY - 130f).SpringingIn(0.15f),
+            TxtLevel = root.Text("", 54f).Tinted(Theme.PaleYellow).At(0f, TitleY - 116f).SpringingIn(0.15f),
         });
     }
 
@@ -78,7 +78,7 @@ public static class EndgameLayout
 
     private static void Title(Element page, string text, Color color)
     {
-        Ribbon ribbon = page.Ribbon(text, 860f, color).Sized(860f, 170f).At(0f, TitleY).SpringingIn();
-        ribbon.Title.Sized(700f, 130f).FontSize = 100f;
+        Ribbon ribbon = page.Ribbon(text, 820f, color).At(0f, TitleY).SpringingIn();
+        ribbon.Title.FontSize = 86f;
     }
 }
