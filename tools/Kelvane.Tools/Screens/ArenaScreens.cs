@@ -46,7 +46,7 @@ internal sealed class ArenaScreens : IScreenSet
         {
             CombatController player = match.Player.CombatController, rival = match.Rivals()[0];
             rival.Gain(400, raisesMaximum: true);
-            player.IsInvulnerable = true;
+            rival.IsInvulnerable = player.IsInvulnerable = true;
             IEnumerable<ArenaSkill> skills = player.SkillManager.DictAvailableSkill.Values;
             foreach (ArenaSkill skill in Enumerable.Repeat(skills, 3).SelectMany(all => all))
             {
