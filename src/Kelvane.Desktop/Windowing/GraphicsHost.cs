@@ -34,6 +34,10 @@ internal sealed class GraphicsHost : Microsoft.Xna.Framework.Game
         };
         ((IGraphicsDeviceManager)graphics).CreateDevice();
         Sdl.SetWindowMinimumSize(Window.Handle, SmallestWidth, SmallestHeight);
+
+        // Some drivers learn the window's size only from a swap, and would cut the first frame to the library's default size.
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Present();
     }
 
     /// <summary>Runs once for each turn of the loop, and says whether it drew something to show.</summary>
