@@ -40,6 +40,7 @@ internal static class Program
             {
                 if (frame.Number >= last)
                 {
+                    Console.WriteLine($"Frame {frame.Number} was shown.");
                     window.Close();
                 }
             };

@@ -1,8 +1,6 @@
 using System.CommandLine;
-using System.Diagnostics;
-using Marvek.Kelvane.Desktop.Rendering;
-using Marvek.Kelvane.Desktop.Windowing;
 using Marvek.Kelvane.Tools.Driving;
+using Marvek.Kelvane.Tools.Measuring;
 
 namespace Marvek.Kelvane.Tools.Commands;
 
@@ -18,7 +16,9 @@ internal static class ScrollBench
     /// <summary>The milliseconds of each frame: up to the filled draw list or, in a window, up to the shown picture.</summary>
     public static List<double> Frames(GameDriver game, ScrollView view, bool inWindow)
     {
-        return inWindow ? InWindow(game, Scroll) : Unseen(game, Scroll);
+        return inWindow
+            ? [.. FrameCost.Measure(game.App, Enumerable.Repeat(Scroll, ScrolledFrames), isUncapped: true).Select(frame => frame.Ms)]
+            : Unseen(game, Scroll);
 
         void Scroll()
         {
@@ -35,23 +35,5 @@ internal static class ScrollBench
             scroll();
             game.App.Draw(list);
         }))];
-    }
-
-    private static List<double> InWindow(GameDriver game, Action scroll)
-    {
-        List<double> frames = [];
-        using var window = new GameWindow(PixelSize.Half) { IsUncapped = true, Step = _ => scroll() };
-        var watch = Stopwatch.StartNew();
-        window.FrameShown += _ =>
-        {
-            frames.Add(watch.Elapsed.TotalMilliseconds);
-            watch.Restart();
-            if (frames.Count == ScrolledFrames)
-            {
-                window.Close();
-            }
-        };
-        window.Play(game.App);
-        return frames;
     }
 }

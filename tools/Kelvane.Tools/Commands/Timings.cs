@@ -12,5 +12,5 @@ internal static class Timings
         return Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 3);
     }
 
-    public static double Median(List<double> samples) => samples.Order().ElementAt(samples.Count / 2);
+    public static double Median(List<double> samples) => Math.Round(samples.Order().ElementAt(samples.Count / 2), 3);
 }

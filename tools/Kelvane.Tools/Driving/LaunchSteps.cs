@@ -15,6 +15,13 @@ public static class LaunchSteps
     public static void OpenLobby(this GameDriver game)
     {
         YennorDataManager.Instance.SetIsFirstTimeChapterPlayed(true);
+        game.SkipLobbyTutorial();
+        game.PassSplash();
+    }
+
+    /// <summary>Marks the lobby's tutorial as done.</summary>
+    public static void SkipLobbyTutorial(this GameDriver game)
+    {
         PlayerDataManager.Instance.SetFirstTimeLobby();
         var tutorial = new TutorialManager();
         tutorial.SetIsTutorialDone();
@@ -22,8 +29,6 @@ public static class LaunchSteps
         {
             tutorial.SetIsStepTutorialDone(step);
         }
-
-        game.PassSplash();
     }
 
     /// <summary>Starts as a new player, and returns in the frame in which the first run begins behind the curtain.</summary>

@@ -31,6 +31,9 @@ public sealed class MixerOutput
 
     internal int LiveVoices => pool.Voices.Count(voice => voice.IsLive);
 
+    /// <summary>Waits until every effect can be heard, as a recording needs; a device starts without them.</summary>
+    public void WaitForEffects() => Effects.WaitUntilRendered();
+
     /// <summary>Fills a whole number of blocks with the next samples.</summary>
     public void Read(Span<short> samples)
     {

@@ -129,7 +129,7 @@ public sealed class MixerTests
     private MixerOutput Open(params AudioClip[] clips)
     {
         MixerOutput output = mixer.OpenOutput(clips);
-        output.Effects.WaitUntilRendered();
+        output.WaitForEffects();
         return output;
     }
 }
