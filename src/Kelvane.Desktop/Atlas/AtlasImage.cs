@@ -7,18 +7,22 @@ internal sealed class AtlasImage
 {
     private readonly Vector2 scale, offset;
 
-    public AtlasImage(PixelRect place, Rect ink, int atlasSide)
+    public AtlasImage(PixelRect place, Raster raster, int atlasSide)
     {
         Place = place;
-        Ink = ink;
-        scale = (new Vector2(place.Width, place.Height) - new Vector2(2 * Raster.Border)) / ink.Size / atlasSide;
-        offset = (new Vector2(place.X, place.Y) + new Vector2(Raster.Border)) / atlasSide - ink.Min * scale;
+        Ink = raster.Ink;
+        Solid = raster.Solid;
+        scale = (new Vector2(place.Width, place.Height) - new Vector2(2 * Raster.Border)) / Ink.Size / atlasSide;
+        offset = (new Vector2(place.X, place.Y) + new Vector2(Raster.Border)) / atlasSide - Ink.Min * scale;
     }
 
     public PixelRect Place { get; }
 
     /// <inheritdoc cref="Raster.Ink"/>
     public Rect Ink { get; }
+
+    /// <inheritdoc cref="Raster.Solid"/>
+    public Rect Solid { get; }
 
     public bool IsBlank => Ink.Width == 0f;
     public long LastShownFrame { get; set; }

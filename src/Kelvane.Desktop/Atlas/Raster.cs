@@ -11,6 +11,9 @@ public sealed record Raster(uint[] Pixels, int Width, int Height, Rect Ink)
     /// <summary>The raster of a sprite that shows nothing.</summary>
     public static Raster Blank { get; } = new([0], 1, 1, default);
 
+    /// <summary>A part of the canvas, from 0 to 1, that lets nothing through; empty when its middle does.</summary>
+    public Rect Solid { get; private init; }
+
     /// <summary>Cuts a whole canvas down to its ink and one clear pixel, into which filtering can fade.</summary>
     public static Raster Trim(ReadOnlySpan<uint> canvas, int width, int height)
     {
@@ -46,6 +49,31 @@ public sealed record Raster(uint[] Pixels, int Width, int Height, Rect Ink)
 
         var size = new Vector2(width, height);
         var ink = new Rect(new Vector2(left, top) / size, new Vector2(right + 1, bottom + 1) / size);
-        return new Raster(pixels, outerWidth, outerHeight, ink);
+        return new Raster(pixels, outerWidth, outerHeight, ink) { Solid = FindSolid(canvas, width, height) };
+    }
+
+    /// <summary>Grows a rectangle from the middle row, as wide as all its rows are opaque, and keeps the largest.</summary>
+    private static Rect FindSolid(ReadOnlySpan<uint> canvas, int width, int height)
+    {
+        const uint LeastOpaque = 0xff000000;
+        (int left, int right, int middle) = (0, width, width / 2);
+        Rect best = default;
+        for (int top = (height - 1) / 2; top >= 0 && left < right; top--)
+        {
+            foreach (int y in (ReadOnlySpan<int>)[top, height - 1 - top])
+            {
+                ReadOnlySpan<uint> row = canvas.Slice(y * width, width);
+                left = Math.Max(left, row[..middle].LastIndexOfAnyInRange(0u, LeastOpaque - 1) + 1);
+                right = row[middle..right].IndexOfAnyInRange(0u, LeastOpaque - 1) is >= 0 and var gap ? middle + gap : right;
+            }
+
+            // Filtering blends a pixel with its neighbour, except at the canvas's edge, which is repeated.
+            int inset = top == 0 ? 0 : top + 1;
+            var solid = new Rect(left == 0 ? 0 : left + 1, inset, right == width ? width : right - 1, height - inset);
+            best = solid.Area > best.Area ? solid : best;
+        }
+
+        var size = new Vector2(width, height);
+        return new Rect(best.Min / size, best.Max / size);
     }
 }

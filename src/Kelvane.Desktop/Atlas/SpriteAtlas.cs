@@ -137,7 +137,7 @@ internal sealed class SpriteAtlas : IDisposable
         }
 
         upload(place, raster.Pixels);
-        entry.Images[level] = new AtlasImage(place, raster.Ink, Side) { LastShownFrame = frame };
+        entry.Images[level] = new AtlasImage(place, raster, Side) { LastShownFrame = frame };
         return true;
     }
 

@@ -9,6 +9,9 @@ internal readonly record struct Letterbox(PixelRect Picture)
     /// <summary>Pixels for each unit of the screen.</summary>
     public float Scale => Picture.Height / Screen.Height;
 
+    /// <summary>The size of a pixel in units of the screen.</summary>
+    public Vector2 Pixel => Screen.Size / new Vector2(Picture.Width, Picture.Height);
+
     public static Letterbox Fit(PixelSize window)
     {
         float scale = MathF.Min(window.Width / Screen.Width, window.Height / Screen.Height);

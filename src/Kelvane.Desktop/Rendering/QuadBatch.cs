@@ -9,7 +9,7 @@ namespace Marvek.Kelvane.Desktop.Rendering;
 internal readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Texture);
 
 /// <summary>Turns a frame's quads into vertices on the atlas, cut to their ink so that no time goes on clear pixels.</summary>
-internal sealed class QuadBatch(SpriteAtlas atlas)
+internal sealed class QuadBatch
 {
     public const int CornersPerQuad = 4;
 
@@ -18,21 +18,29 @@ internal sealed class QuadBatch(SpriteAtlas atlas)
 
     private const float ParallelTolerance = 0.01f;
 
+    private readonly SpriteAtlas atlas;
+    private readonly Occlusion occlusion;
     private Vertex[] vertices = new Vertex[32768];
     private int count;
+    private float pixelsPerScreenUnit;
+
+    public QuadBatch(SpriteAtlas atlas)
+    {
+        this.atlas = atlas;
+        occlusion = new Occlusion((in quad) => ImageFor(quad)?.Solid ?? default);
+    }
 
     public Vertex[] Vertices => vertices;
     public int QuadCount => count / CornersPerQuad;
 
-    public void Fill(ReadOnlySpan<Quad> quads, float pixelsPerScreenUnit)
+    public void Fill(ReadOnlySpan<Quad> quads, Letterbox letterbox)
     {
         atlas.BeginFrame();
-        count = 0;
+        (count, pixelsPerScreenUnit) = (0, letterbox.Scale);
         Span<Quad> pieces = stackalloc Quad[QuadClipper.MaxPieces];
-        foreach (ref readonly Quad quad in quads)
+        foreach (ref readonly Quad quad in occlusion.Visible(quads, letterbox.Pixel))
         {
-            float pixelsPerUnit = MathF.Min(quad.Scale, LargestScale) * pixelsPerScreenUnit;
-            if (atlas.Find(quad.SpriteId, pixelsPerUnit) is not { IsBlank: false } image)
+            if (ImageFor(quad) is not { IsBlank: false } image)
             {
                 continue;
             }
@@ -58,6 +66,9 @@ internal sealed class QuadBatch(SpriteAtlas atlas)
     private static Corner At(in Quad quad, float u, float v) => new(
         Vector2.Lerp(Vector2.Lerp(quad.A.Position, quad.B.Position, u), Vector2.Lerp(quad.D.Position, quad.C.Position, u), v),
         new Vector2(u, v));
+
+    private AtlasImage? ImageFor(in Quad quad) =>
+        atlas.Find(quad.SpriteId, MathF.Min(quad.Scale, LargestScale) * pixelsPerScreenUnit);
 
     private void AddInk(in Quad quad, AtlasImage image)
     {

@@ -22,7 +22,6 @@ internal sealed class QuadRenderer : IDisposable
     private readonly Texture2D texture;
     private readonly SpriteEffect effect;
     private readonly QuadBatch batch;
-    private readonly int solidId;
 
     /// <param name="isExact">Waits for every sprite at its full sharpness.</param>
     public QuadRenderer(GraphicsDevice device, ContentLibrary content, bool isExact)
@@ -32,7 +31,6 @@ internal sealed class QuadRenderer : IDisposable
         effect = new SpriteEffect(device);
         Atlas = new SpriteAtlas(content, Upload) { IsExact = isExact };
         batch = new QuadBatch(Atlas);
-        solidId = content.Sprite("ui/solid").Id;
         ReadOnlySpan<int> triangles = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < indices.Length; i++)
         {
@@ -47,7 +45,7 @@ internal sealed class QuadRenderer : IDisposable
     {
         Letterbox letterbox = Letterbox.Fit(target);
         PixelRect picture = letterbox.Picture;
-        batch.Fill(Uncovered(list.Quads), letterbox.Scale);
+        batch.Fill(list.Quads, letterbox);
 
         device.RasterizerState = RasterizerState.CullNone;
         device.BlendState = BlendState.AlphaBlend;
@@ -90,21 +88,4 @@ internal sealed class QuadRenderer : IDisposable
     private static Xna.Rectangle ToRectangle(PixelRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
     private void Upload(PixelRect place, uint[] pixels) => texture.SetData(0, ToRectangle(place), pixels, 0, pixels.Length);
-
-    // A screen with a background of its own hides those behind it, which would otherwise take its room in the atlas.
-    private ReadOnlySpan<Quad> Uncovered(ReadOnlySpan<Quad> quads)
-    {
-        const uint Opaque = 0xff000000;
-        for (int i = quads.Length - 1; i > 0; i--)
-        {
-            ref readonly Quad quad = ref quads[i];
-            if (quad.SpriteId == solidId && quad.Color >= Opaque
-                && quad.A.Position.Y == quad.B.Position.Y && quad.Bounds.Contains(Screen.Bounds))
-            {
-                return quads[i..];
-            }
-        }
-
-        return quads;
-    }
 }

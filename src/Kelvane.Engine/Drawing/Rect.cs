@@ -15,6 +15,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public float Width => Max.X - Min.X;
     public float Height => Max.Y - Min.Y;
 
+    /// <summary>Nothing when the corners are the wrong way round, as after intersecting rectangles that lie apart.</summary>
+    public float Area => MathF.Max(Width, 0f) * MathF.Max(Height, 0f);
+
     public static Rect Around(Vector2 centre, Vector2 size) => new(centre - size / 2f, centre + size / 2f);
 
     /// <summary>The smallest rectangle that holds four points.</summary>

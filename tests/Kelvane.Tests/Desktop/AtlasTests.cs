@@ -115,7 +115,7 @@ public sealed class AtlasTests
         Rect ink = atlas.Find(head, 1f)!.Ink;
 
         // The second starts at another corner, which takes it down the general path.
-        batch.Fill([Starting(0), Starting(1)], 1f);
+        batch.Fill([Starting(0), Starting(1)], Letterbox.Fit(new PixelSize(1080, 1920)));
 
         Assert.Equal(2, batch.QuadCount);
         Assert.InRange(ink.Width * ink.Height, 0.05f, 0.7f);
