@@ -1,0 +1,35 @@
+using Marvek.Kelvane.Engine.Audio;
+using Marvek.Kelvane.Tools.Commands;
+using Marvek.Kelvane.Tools.Measuring;
+
+namespace Marvek.Kelvane.Tests.Tools;
+
+/// <summary>The fight by which speed and sound are judged.</summary>
+public sealed class BusiestFightTests
+{
+    [Fact]
+    public void TheScreenStaysFullWhileTheHeroMowsItDown()
+    {
+        using var game = new GameDriver();
+        var fight = new BusiestFight(game);
+        long killsBefore = fight.Kills;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            fight.Step();
+            Assert.True(fight.CountInView() >= BusiestFight.LeastInView);
+        }
+
+        Assert.True(fight.Kills > killsBefore);
+    }
+
+    [Fact]
+    public void ItsEffectsNeitherClipNorDrownTheMusic()
+    {
+        const int Seconds = 6;
+        Recording music = RecordCommand.Record(Seconds, silenced: AudioMixer.EffectsVolume);
+        Recording effects = RecordCommand.Record(Seconds, silenced: AudioMixer.MusicVolume);
+
+        Assert.Equal(0, RecordCommand.Record(Seconds, silenced: null).ClippedSamples);
+        Assert.InRange(effects.LoudnessDb - music.LoudnessDb, -6.0, 4.0);
+    }
+}
