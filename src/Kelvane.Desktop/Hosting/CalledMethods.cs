@@ -24,6 +24,12 @@ internal static class CalledMethods
             {
                 yield return method.Module.ResolveMethod(BitConverter.ToInt32(code, at), ofType, ofMethod)!;
             }
+            else if (operand == OperandType.InlineField
+                && method.Module.ResolveField(BitConverter.ToInt32(code, at), ofType, ofMethod) is
+                { IsStatic: true, DeclaringType.TypeInitializer: { } initialiser })
+            {
+                yield return initialiser;
+            }
 
             at += operand switch
             {

@@ -9,11 +9,14 @@ namespace Marvek.Kelvane.Desktop.Hosting;
 /// <summary>Compiles the game's code in the background, so that the first use of a screen or a skill costs no frame.</summary>
 internal static class WarmUp
 {
-    /// <summary>How many calls deep generic code is followed. Beyond that lie mostly paths that the game never takes.</summary>
-    private const int GenericDepth = 4;
+    /// <summary>How many calls deep the libraries are followed. Beyond that lie mostly paths that the game never takes.</summary>
+    private const int LibraryDepth = 3;
 
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    private static readonly Assembly[] Own =
+        [typeof(App).Assembly, typeof(KelvaneGame).Assembly, typeof(LocalPlatform).Assembly, typeof(WarmUp).Assembly];
 
     public static void Start() =>
         new Thread(Compile) { Name = "Warm-up", IsBackground = true, Priority = ThreadPriority.Lowest }.Start();
@@ -22,18 +25,24 @@ internal static class WarmUp
     internal static IEnumerable<MethodBase> Methods()
     {
         HashSet<MethodBase> seen = [];
-        IEnumerable<MethodBase> found = new[] { typeof(App), typeof(KelvaneGame), typeof(LocalPlatform), typeof(WarmUp) }
-            .SelectMany(anchor => anchor.Assembly.GetTypes())
-            .SelectMany(MethodsOf);
-        for (int depth = 0; depth <= GenericDepth; depth++)
+        Queue<(MethodBase Method, int Depth)> found =
+            new(Own.SelectMany(assembly => assembly.GetTypes()).SelectMany(MethodsOf).Select(method => (method, 0)));
+        while (found.TryDequeue(out var next))
         {
-            MethodBase[] fresh = [.. found.Where(method => HasCode(method) && seen.Add(method))];
-            foreach (MethodBase method in fresh)
+            if (!HasCode(next.Method) || !seen.Add(next.Method))
             {
-                yield return method;
+                continue;
             }
 
-            found = fresh.SelectMany(CalledMethods.Of).Where(method => TypeArguments(method).Any()).SelectMany(WithOverrides);
+            yield return next.Method;
+            foreach (MethodBase called in CalledMethods.Of(next.Method).SelectMany(WithOverrides))
+            {
+                // The libraries come with their generic code compiled for classes, but not for structures.
+                if (IsOwn(called) || (next.Depth < LibraryDepth && TypeArguments(called).Any(type => type.IsValueType)))
+                {
+                    found.Enqueue((called, IsOwn(called) ? 0 : next.Depth + 1));
+                }
+            }
         }
     }
 
@@ -49,14 +58,16 @@ internal static class WarmUp
 
     private static IEnumerable<MethodBase> MethodsOf(Type type) => type.GetMembers(Declared).OfType<MethodBase>();
 
+    private static bool IsOwn(MethodBase method) => Own.Contains(method.Module.Assembly);
+
     private static bool HasCode(MethodBase method) => !method.ContainsGenericParameters && method.GetMethodBody() is not null;
 
     private static IEnumerable<Type> TypeArguments(MethodBase method) =>
         [.. method.DeclaringType!.GenericTypeArguments, .. method.IsGenericMethod ? method.GetGenericArguments() : []];
 
-    /// <summary>No call names an override, so those of the game's own generic types come with their constructors.</summary>
+    /// <summary>No call names an override, so those of a generic type come with its constructor.</summary>
     private static IEnumerable<MethodBase> WithOverrides(MethodBase method) =>
-        method.IsConstructor && method.Module.Name.StartsWith("Kelvane", StringComparison.Ordinal)
-            ? MethodsOf(method.DeclaringType!).Where(member => member.IsVirtual).Prepend(method)
+        method.IsConstructor && IsOwn(method) && method.DeclaringType!.IsGenericType
+            ? MethodsOf(method.DeclaringType).Where(member => member.IsVirtual).Prepend(method)
             : [method];
 }

@@ -87,8 +87,9 @@ public sealed class OcclusionTests
 
     private static bool Holds(Quad quad, Vector2 point)
     {
-        Vector2[] corners = [quad.A.Position, quad.B.Position, quad.C.Position, quad.D.Position];
-        float[] sides = [.. corners.Select((corner, i) => Vector2.Cross(corners[(i + 1) % 4] - corner, point - corner))];
-        return quad.Bounds.Contains(point) && sides.All(side => side <= 0f);
+        return InTriangle(quad.A, quad.B, quad.C) || InTriangle(quad.A, quad.C, quad.D);
+
+        bool InTriangle(Corner a, Corner b, Corner c) => IsInside(a, b) && IsInside(b, c) && IsInside(c, a);
+        bool IsInside(Corner from, Corner to) => Vector2.Cross(to.Position - from.Position, point - from.Position) < 0f;
     }
 }
