@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Marvek.Kelvane.Engine;
+using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game;
 using Marvek.Kelvane.LocalServices;
 
@@ -19,7 +20,7 @@ internal static class WarmUp
         [typeof(App).Assembly, typeof(KelvaneGame).Assembly, typeof(LocalPlatform).Assembly, typeof(WarmUp).Assembly];
 
     public static void Start() =>
-        new Thread(Compile) { Name = "Warm-up", IsBackground = true, Priority = ThreadPriority.Lowest }.Start();
+        new Thread(TryCompile) { Name = "Warm-up", IsBackground = true, Priority = ThreadPriority.Lowest }.Start();
 
     /// <summary>The game's own methods, and then the generic ones in the forms in which it calls them.</summary>
     internal static IEnumerable<MethodBase> Methods()
@@ -53,6 +54,22 @@ internal static class WarmUp
             // A virtual method is passed over until it has an entry point.
             method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. TypeArguments(method).Select(type => type.TypeHandle)]);
+            if (method.DeclaringType == typeof(Records) && method.IsGenericMethod)
+            {
+                SaveStore.PrepareRecordType(method.GetGenericArguments()[0]);
+            }
+        }
+    }
+
+    private static void TryCompile()
+    {
+        try
+        {
+            Compile();
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"The game could not be compiled ahead, and may hitch at first: {exception.Message}");
         }
     }
 

@@ -18,6 +18,9 @@ internal sealed class Occlusion(SolidPart solidPart)
     private const int MostCovers = 8;
     private const float UprightTolerance = 0.001f;
 
+    /// <summary>Rounds inwards, yet lets an edge that misses a pixel's by a rounding error stay on it.</summary>
+    private const float NearlyHalf = 0.49f;
+
     private readonly List<Cover> covers = [];
     private readonly List<Quad> uncovered = [];
 
@@ -60,7 +63,8 @@ internal sealed class Occlusion(SolidPart solidPart)
 
     /// <summary>Shrinks an area to whole pixels, so that no cut along its edges runs through the middle of one.</summary>
     private static Rect WholePixels(Rect bounds, Vector2 pixel) => new(
-        Vector2.Round(bounds.Min / pixel + new Vector2(0.49f)) * pixel, Vector2.Round(bounds.Max / pixel - new Vector2(0.49f)) * pixel);
+        Vector2.Round(bounds.Min / pixel + new Vector2(NearlyHalf)) * pixel,
+        Vector2.Round(bounds.Max / pixel - new Vector2(NearlyHalf)) * pixel);
 
     /// <summary>Keeps the largest covers, listed from front to back.</summary>
     private void FindCovers(ReadOnlySpan<Quad> quads, Vector2 pixel)

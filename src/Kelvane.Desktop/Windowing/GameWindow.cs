@@ -14,6 +14,7 @@ namespace Marvek.Kelvane.Desktop.Windowing;
 public readonly record struct FrameReport(long Number, float Seconds, int DrawCalls);
 
 /// <summary>Plays an application in a window: input, frames at its rate, drawing, minimising and closing.</summary>
+/// <remarks>A process can open only one, ever: opening another after it has closed crashes in native code.</remarks>
 public sealed class GameWindow : IDisposable
 {
     private const int BackgroundNapMilliseconds = 50;

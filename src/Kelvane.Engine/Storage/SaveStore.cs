@@ -51,6 +51,13 @@ public sealed class SaveStore : IHostService
     /// <summary>Whether something has changed that is not yet known to be on the disk.</summary>
     public bool HasUnsavedChanges => timeToCommit is not null || commit is not null;
 
+    /// <summary>Works out how a type of record is stored, which takes longer than a frame. Safe on any thread.</summary>
+    public static void PrepareRecordType(Type type)
+    {
+        RecordFormat.MakeReadOnly(populateMissingResolver: true);
+        RecordFormat.GetTypeInfo(type);
+    }
+
     public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice);
 
     /// <summary>Call before a value that cannot be used is replaced: a copy of the save is kept and the player is told.</summary>

@@ -20,7 +20,8 @@ public sealed class OcclusionTests
         for (int round = 0; round < 50; round++)
         {
             Quad[] all = [.. Enumerable.Range(0, 30).Select(id => Turned(
-                Upright(id, Rect.Around(Anywhere(), Anywhere()), random.Next(3) == 0 ? Faint : Opaque), random.Next(4) == 0 ? 0.3f : 0f))];
+                Upright(id, Rect.Around(Anywhere(), Anywhere()), random.Next(3) == 0 ? Faint : Opaque),
+                random.Next(4) == 0 ? 0.3f : 0f))];
             Quad[] visible = occlusion.Visible(all, Vector2.One).ToArray();
             for (int i = 0; i < 200; i++)
             {
@@ -78,7 +79,8 @@ public sealed class OcclusionTests
 
     private static Vector2 UvAt(Quad quad, Vector2 point)
     {
-        Vector2 across = quad.B.Position - quad.A.Position, down = quad.D.Position - quad.A.Position, way = point - quad.A.Position;
+        Vector2 across = quad.B.Position - quad.A.Position, down = quad.D.Position - quad.A.Position;
+        Vector2 way = point - quad.A.Position;
         return new Vector2(Vector2.Dot(way, across) / across.LengthSquared(), Vector2.Dot(way, down) / down.LengthSquared());
     }
 

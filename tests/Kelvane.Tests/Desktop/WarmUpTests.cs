@@ -4,7 +4,7 @@ using Marvek.Kelvane.Game.Combat.Components;
 
 namespace Marvek.Kelvane.Tests.Desktop;
 
-/// <summary>The warm-up runs on a thread of its own in the real game, where a fault in it would end the process.</summary>
+/// <summary>A warm-up that fails or falls short would show only as hitches in the real game.</summary>
 public sealed class WarmUpTests
 {
     [Fact]
@@ -12,6 +12,7 @@ public sealed class WarmUpTests
     {
         WarmUp.Compile();
 
-        Assert.Contains(WarmUp.Methods(), method => method.DeclaringType == typeof(ComponentStore<RocketTag>) && method.IsVirtual);
+        Assert.Contains(
+            WarmUp.Methods(), method => method.DeclaringType == typeof(ComponentStore<RocketTag>) && method.IsVirtual);
     }
 }

@@ -20,6 +20,7 @@ internal sealed class RecordCommand() : ToolCommand("record", "Saves a minute of
         Recording mix = Record(Seconds, silenced: null);
         mix.SaveWav(given.GetRequiredValue(file));
         Recording music = Record(Seconds, AudioMixer.EffectsVolume), effects = Record(Seconds, AudioMixer.MusicVolume);
+        double worstSecond = effects.LoudnessBySecond.Zip(music.LoudnessBySecond, (over, under) => over - under).Max();
         var summary = new
         {
             mix.PeakDb,
@@ -27,7 +28,7 @@ internal sealed class RecordCommand() : ToolCommand("record", "Saves a minute of
             musicDb = music.LoudnessDb,
             effectsDb = effects.LoudnessDb,
             effectsOverMusicDb = Math.Round(effects.LoudnessDb - music.LoudnessDb, 1),
-            worstSecondDb = Math.Round(effects.LoudnessBySecond.Zip(music.LoudnessBySecond, (over, under) => over - under).Max(), 1),
+            worstSecondDb = Math.Round(worstSecond, 1),
         };
         return new ToolResult(summary, Succeeded: mix.ClippedSamples == 0);
     }

@@ -5,7 +5,7 @@ using Marvek.Kelvane.Tools.Measuring;
 namespace Marvek.Kelvane.Tools.Commands;
 
 /// <summary>Follows a new player through the game in a window, at its real pace, and lists the frames that hitch.</summary>
-internal sealed class RoadBenchCommand() : ToolCommand("bench road", "Lists the slow frames on a new player's way through the game.")
+internal sealed class RoadBenchCommand() : ToolCommand("bench road", "Lists the slow frames on a new player's way.")
 {
     private readonly Option<double> limit = new("--over")
     {
@@ -36,7 +36,8 @@ internal sealed class RoadBenchCommand() : ToolCommand("bench road", "Lists the 
                 + $"compiling {frame.JitMs:F0}, collecting {frame.GcMs:F0}; {frame.Bytes / 1024} KB");
         }
 
-        return new ToolResult(new { frames = frames.Count, hitches = hitches.Count, worstMs = Math.Round(frames.Skip(1).Max(Cost)) });
+        double worstMs = Math.Round(frames.Skip(1).Select(Cost).DefaultIfEmpty().Max());
+        return new ToolResult(new { frames = frames.Count, hitches = hitches.Count, worstMs });
 
         Action NotePlace(Action step)
         {

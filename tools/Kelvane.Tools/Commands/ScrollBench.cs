@@ -16,8 +16,9 @@ internal static class ScrollBench
     /// <summary>The milliseconds of each frame: up to the filled draw list or, in a window, up to the shown picture.</summary>
     public static List<double> Frames(GameDriver game, ScrollView view, bool inWindow)
     {
+        IEnumerable<Action> steps = Enumerable.Repeat(Scroll, ScrolledFrames);
         return inWindow
-            ? [.. FrameCost.Measure(game.App, Enumerable.Repeat(Scroll, ScrolledFrames), isUncapped: true).Select(frame => frame.Ms)]
+            ? [.. FrameCost.Measure(game.App, steps, isUncapped: true).Select(frame => frame.Ms)]
             : Unseen(game, Scroll);
 
         void Scroll()

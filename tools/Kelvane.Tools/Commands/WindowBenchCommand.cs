@@ -28,7 +28,8 @@ internal sealed class WindowBenchCommand() : ToolCommand("bench window", "Times 
             inView.Add(fight.CountInView());
             return fight.Step;
         });
-        FrameCost[] frames = [.. FrameCost.Measure(game.App, steps, isUncapped: true).Skip(WarmUpFrames).OrderBy(frame => frame.Ms)];
+        FrameCost[] frames =
+            [.. FrameCost.Measure(game.App, steps, isUncapped: true).Skip(WarmUpFrames).OrderBy(frame => frame.Ms)];
         if (frames.Length < MeasuredFrames)
         {
             throw new ToolException("The window was closed before the end.");
@@ -60,6 +61,8 @@ internal sealed class WindowBenchCommand() : ToolCommand("bench window", "Times 
         watch.Stop();
         game.WaitForExit();
         data.Delete(recursive: true);
-        return hasShown && game.ExitCode == 0 ? watch.Elapsed.TotalMilliseconds : throw new ToolException("The game did not start.");
+        return hasShown && game.ExitCode == 0
+            ? watch.Elapsed.TotalMilliseconds
+            : throw new ToolException("The game did not start.");
     }
 }

@@ -28,8 +28,8 @@ internal sealed class PlayersRoad(GameDriver game)
     /// <summary>Where on the road the latest step lies.</summary>
     public string Place { get; private set; } = "";
 
-    public IEnumerable<Action> Steps => new[] { Launch(), TrySkills(), FinishRun(), LobbyTaps.SelectMany(Tap), Look("arena", 12f) }
-        .SelectMany(steps => steps);
+    public IEnumerable<Action> Steps =>
+        Launch().Concat(TrySkills()).Concat(FinishRun()).Concat(LobbyTaps.SelectMany(Tap)).Concat(Look("arena", 12f));
 
     private static YennorGameplayManager Run => YennorGameplayManager.Instance;
 
@@ -73,7 +73,7 @@ internal sealed class PlayersRoad(GameDriver game)
                 }
             }))
             .Concat(Tap("No thanks"))
-            .Concat(Until("lobby", () => game.CanTap("Shop tab") || game.CanTap("Later")))
+            .Concat(Until("lobby", () => game.CanTap("Shop tab")))
             .Concat(Look("lobby", LookSeconds));
 
     private static MobEnemyEvent LargestWave() =>

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Marvek.Kelvane.Tools.Measuring;
 
-/// <summary>The time that this thread has really worked, which a busy machine does not inflate. Off Linux, the time passed.</summary>
+/// <summary>How long this thread has worked, which a busy machine does not inflate; off Linux, the time passed.</summary>
 internal static class ThreadClock
 {
     private const int ThreadCpuTime = 3;
