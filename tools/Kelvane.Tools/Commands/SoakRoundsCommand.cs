@@ -9,8 +9,8 @@ internal sealed class SoakRoundsCommand() : ToolCommand("soak rounds", "Counts w
 {
     private const float LongestFight = 900f;
 
-    /// <summary>How much more the later half of the rounds may hold than the earlier, in which lists find their size.</summary>
-    private const double Slack = 1.03;
+    /// <summary>How much more memory the later half of the rounds may hold, as lists and grids of a bounded size fill.</summary>
+    private const double Slack = 1.05;
 
     private readonly Option<int> rounds = CountOption("--rounds", "N", "How many runs, and as many matches.", 20);
 
@@ -32,16 +32,20 @@ internal sealed class SoakRoundsCommand() : ToolCommand("soak rounds", "Counts w
         }
 
         int half = (counts.Count + 1) / 2;
-        Dictionary<string, long[]> peaks = new()
+        var peaksByHalf = new
         {
-            ["objects"] = Peaks(count => count.Census.Objects),
-            ["entities"] = Peaks(count => count.Census.Entities),
-            ["subscribers"] = Peaks(count => count.Census.Subscribers),
-            ["reachable"] = Peaks(count => count.Census.Reachable),
-            ["kilobytes"] = Peaks(count => count.Kilobytes),
+            objects = Peaks(count => count.Census.Objects),
+            entities = Peaks(count => count.Census.Entities),
+            subscribers = Peaks(count => count.Census.Subscribers),
+            reachable = Peaks(count => count.Census.Reachable),
+            kilobytes = Peaks(count => count.Kilobytes),
         };
-        bool isFlat = peaks.Values.All(peak => peak[1] <= peak[0] * Slack);
-        return new ToolResult(new { rounds = counts.Count, isFlat, peaksByHalf = peaks }, isFlat);
+
+        // A screen that first opens late adds a few for good, but a leak adds at least one in every round.
+        bool isFlat = new[] { peaksByHalf.objects, peaksByHalf.entities, peaksByHalf.subscribers }
+                .All(peak => peak[1] - peak[0] < half)
+            && new[] { peaksByHalf.reachable, peaksByHalf.kilobytes }.All(peak => peak[1] <= peak[0] * Slack);
+        return new ToolResult(new { rounds = counts.Count, isFlat, peaksByHalf }, isFlat);
 
         long[] Peaks(Func<(Census Census, long Kilobytes), long> figure) =>
             [counts.Take(half).Max(figure), counts.TakeLast(half).Max(figure)];

@@ -24,5 +24,5 @@ internal sealed record Control(Button Button, Vector2 Point)
     public bool IsAnyOf(params IReadOnlyList<string> words) =>
         words.Contains(Button.Name) || Button.Children.OfType<Label>().Any(label => words.Contains(label.Text));
 
-    public override string ToString() => Path;
+    public override string ToString() => Button is KitButton { Caption.Text: [_, ..] caption } ? $"{Path} \"{caption}\"" : Path;
 }

@@ -15,8 +15,8 @@ internal enum Mood
     /// <summary>Starts arena matches and sees them through.</summary>
     Duelling,
 
-    /// <summary>Taps anything, and waits for nothing.</summary>
-    Frantic,
+    /// <summary>Taps anything, wherever it leads.</summary>
+    Careless,
 }
 
 /// <summary>The monkey's gestures. It favours the controls that it has tried least.</summary>
@@ -29,12 +29,15 @@ internal sealed class Hands(GameDriver game, Dice dice, Action<string> note)
 
     public Mood Mood { get; set; }
 
+    /// <summary>A frantic monkey waits for no curtain and no popup.</summary>
+    public bool IsFrantic { get; set; }
+
     private InputState Input => game.App.Input;
 
     /// <summary>Makes one gesture and pauses after it.</summary>
     public void Act()
     {
-        double steering = Whereabouts.IsFighting && Mood != Mood.Frantic ? 60 : 2;
+        double steering = Whereabouts.IsFighting && !IsFrantic ? 60 : 2;
         dice.Do(
             (55, TapControl),
             (8, DoubleTap),
@@ -44,7 +47,7 @@ internal sealed class Hands(GameDriver game, Dice dice, Action<string> note)
             (7, Drag),
             (6, TurnWheel),
             (steering, Steer));
-        game.Advance(dice.Spread(game.FrameSeconds / 2f, Mood == Mood.Frantic ? FranticPause : LongestPause));
+        game.Advance(dice.Spread(game.FrameSeconds / 2f, IsFrantic ? FranticPause : LongestPause));
     }
 
     private void TapControl()
@@ -138,7 +141,7 @@ internal sealed class Hands(GameDriver game, Dice dice, Action<string> note)
 
     private double Liking(Control control) => Mood switch
     {
-        Mood.Frantic => 1,
+        Mood.Careless => 1,
         _ when control.IsAnyOf("Close advert") => Wary,
         Mood.Browsing when control.IsAnyOf("PLAY", "ARENA") || control.Button.Name.EndsWith(" tab") => Wary * 8,
         Mood.Browsing => 1,

@@ -82,8 +82,8 @@ internal sealed class Monkey(int seed)
 
         void PlaySpell()
         {
-            hands.Mood = dice.OneOf(Enum.GetValues<Mood>());
-            Note($"feels like {hands.Mood}");
+            (hands.Mood, hands.IsFrantic) = (dice.OneOf(Enum.GetValues<Mood>()), dice.Chance(0.5));
+            Note($"is {hands.Mood}{(hands.IsFrantic ? ", frantically" : "")}");
             int end = Math.Min(frames, watchdog.Frames + (int)dice.Spread(ShortestSpell, LongestSpell));
             while (watchdog.Frames < end)
             {

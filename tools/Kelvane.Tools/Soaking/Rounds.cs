@@ -2,6 +2,7 @@ using Marvek.Kelvane.Game.Arena.Match;
 using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Tools.Autoplay;
 using Marvek.Kelvane.Tools.Driving;
+using Marvek.Kelvane.Tools.Monkeys;
 
 namespace Marvek.Kelvane.Tools.Soaking;
 
@@ -39,7 +40,7 @@ internal static class Rounds
 
     private static void GoHome(GameDriver game, int seed)
     {
-        new Monkeys.WayHome(game, new Monkeys.Dice(seed), _ => { }).Find();
+        new WayHome(game, new Dice(seed), _ => { }).Find();
         game.Advance(RestSeconds);
     }
 }

@@ -57,6 +57,8 @@ public sealed class DestroyEntitySystem : IEntitySystem
     /// <summary>Removes the run's entities at once and without consequences: nothing explodes, drops or pays.</summary>
     public void RemoveLeftovers()
     {
+        // The drops of the last frame's kills are still waiting to be created.
+        commands.PlayBack(entities);
         foreach (Entity entity in endOfRun)
         {
             entities.Destroy(entity);
