@@ -46,7 +46,7 @@ internal sealed class LocalRemoteConfig(IDataFolder folder, TimeProvider clock, 
             fetchTime = now;
             return true;
         }
-        catch (Exception error) when (error is IOException or JsonException)
+        catch (Exception error) when (error is IOException or JsonException or InvalidOperationException)
         {
             warn($"{Name}: it cannot be read as a JSON object of values; the defaults are used.");
             return false;

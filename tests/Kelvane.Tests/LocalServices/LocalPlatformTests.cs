@@ -61,10 +61,12 @@ public sealed class LocalPlatformTests
         Assert.Equal((opens, !opens), (opened.Count == 1, game.Sees("no store page")));
     }
 
-    [Fact]
-    public void AMalformedRemoteFileGivesOneMessageAndAFailedFetch()
+    [Theory]
+    [InlineData("[1, 2")]
+    [InlineData("""{ "half a character": "\ud800" }""")]
+    public void AMalformedRemoteFileGivesOneMessageAndAFailedFetch(string text)
     {
-        folder.WriteText("remote-config.json", "[1, 2");
+        folder.WriteText("remote-config.json", text);
         using var app = Start();
         FetchResult? result = null;
         App.Get<IRemoteConfig>().Fetch(TimeSpan.Zero, answer => result = answer);

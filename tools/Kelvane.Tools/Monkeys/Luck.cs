@@ -1,5 +1,7 @@
 using Marvek.Kelvane.Game.Arena.Fighters;
 using Marvek.Kelvane.Game.Arena.Match;
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Authoring;
 using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Tools.Driving;
 
@@ -39,7 +41,14 @@ internal sealed class Luck(GameDriver game, Dice dice, Action<string> note)
         if (dice.Chance(0.3) && !run.Player!.PlayerLevel.IsLock)
         {
             note("the hero levels up");
-            run.Player.LevelUp(dice.Next(1, 5));
+            run.Player.LevelUp((int)dice.Spread(1f, 20f));
+        }
+
+        if (dice.Chance(0.3))
+        {
+            CollectibleType kind = dice.OneOf(CollectibleType.BOSS_REWARD, dice.OneOf(Enum.GetValues<CollectibleType>()));
+            note($"{kind} drops at the hero's feet");
+            game.App.World.Entities.Create(Assets.Data<CollectiblePrefabManager>().GetCollectiblePrefab(kind), run.Player!.Position);
         }
 
         if (run.GameplayTimer.IsBossFight && run.CurrentBoss?.FollowEntity.TryGetEntity(out _) == true && dice.Chance(0.25))

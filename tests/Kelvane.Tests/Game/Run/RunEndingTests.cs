@@ -37,6 +37,19 @@ public sealed class RunEndingTests : FieldTest
     }
 
     [Fact]
+    public void AKillInTheLastFrameDropsNothingInTheLobby()
+    {
+        Start();
+        SetHealth(Player.SpawnNear("sprout", Vector3.UnitX * 30f), 0f);
+        Game.AdvanceUntil(() => Manager.GoldCounter.CurrentEnemiesKilled == 1);
+
+        Manager.BackToLobby();
+        Game.Advance(0.1f);
+
+        Assert.Equal(0, Entities.Count);
+    }
+
+    [Fact]
     public void AnEarlierBossDropsItsRewardsAndTheClockGoesOn()
     {
         Start(chapter: 1);
