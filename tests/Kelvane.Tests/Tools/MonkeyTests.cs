@@ -14,7 +14,8 @@ public sealed class MonkeyTests
         ["-1 gold"] = _ => PlayerDataManager.Instance.SetGold(-1),
         ["-1 gems"] = _ => PlayerDataManager.Instance.SetGem(-1),
         ["kelvane.save.damaged-1"] = _ => EquipmentDataManager.Instance.SetResource(default, new Resource(default, -1)),
-        ["An entity is at"] = game => game.App.World.Entities.Add(game.App.World.Entities.Create(), EntityTransform.At(Vector3.NaN)),
+        ["An entity is at"] = game =>
+            game.App.World.Entities.Add(game.App.World.Entities.Create(), EntityTransform.At(Vector3.NaN)),
         ["Lost is at"] = game => game.App.Scenes.Persistent.AddChild("Lost").LocalPosition = Vector3.NaN,
         ["has the size"] = game => Cover(game).Image("icons/coin", float.NaN),
         ["no way back"] = game => Cover(game).BlocksPointer = true,

@@ -48,7 +48,8 @@ internal sealed class Luck(GameDriver game, Dice dice, Action<string> note)
         {
             CollectibleType kind = dice.OneOf(CollectibleType.BOSS_REWARD, dice.OneOf(Enum.GetValues<CollectibleType>()));
             note($"{kind} drops at the hero's feet");
-            game.App.World.Entities.Create(Assets.Data<CollectiblePrefabManager>().GetCollectiblePrefab(kind), run.Player!.Position);
+            var pickUp = Assets.Data<CollectiblePrefabManager>().GetCollectiblePrefab(kind);
+            game.App.World.Entities.Create(pickUp, run.Player!.Position);
         }
 
         if (run.GameplayTimer.IsBossFight && run.CurrentBoss?.FollowEntity.TryGetEntity(out _) == true && dice.Chance(0.25))

@@ -6,7 +6,8 @@ namespace Marvek.Kelvane.Tools.Monkeys;
 /// <summary>How one seed went.</summary>
 /// <param name="Failure">What ended it early; null when it ran clean.</param>
 /// <param name="LastDeeds">What led up to the end, each with its frame.</param>
-internal sealed record MonkeyReport(int Seed, int Frames, IReadOnlySet<string> ScreensSeen, Exception? Failure, string[] LastDeeds)
+internal sealed record MonkeyReport(
+    int Seed, int Frames, IReadOnlySet<string> ScreensSeen, Exception? Failure, string[] LastDeeds)
 {
     public bool IsStuck => Failure is FindingException { IsStuck: true };
 }

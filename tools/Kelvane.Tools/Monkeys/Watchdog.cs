@@ -37,7 +37,8 @@ internal sealed class Watchdog(GameDriver game)
         PlayerDataManager player = PlayerDataManager.Instance;
         if (player.GetGold() < 0 || player.GetGem() < 0 || player.GetKey() < 0)
         {
-            throw new FindingException($"Negative balance: {player.GetGold()} gold, {player.GetGem()} gems, {player.GetKey()} keys.");
+            throw new FindingException(
+                $"Negative balance: {player.GetGold()} gold, {player.GetGem()} gems, {player.GetKey()} keys.");
         }
 
         LookAtEntities();

@@ -62,5 +62,6 @@ internal sealed class WayHome(GameDriver game, Dice dice, Action<string> note)
             && (canBrowse || !TutorialManager.Instance.GetIsTutorialDone());
     }
 
-    private double Reluctance(Control control, int tries) => (tries + 1 + dice.NextDouble()) * (control.IsAnyOf(WaysOut) ? 1 : Hunch);
+    private double Reluctance(Control control, int tries) =>
+        (tries + 1 + dice.NextDouble()) * (control.IsAnyOf(WaysOut) ? 1 : Hunch);
 }

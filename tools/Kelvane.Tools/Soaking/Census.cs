@@ -9,7 +9,8 @@ namespace Marvek.Kelvane.Tools.Soaking;
 /// <param name="Reachable">Managed objects of every kind, without the content.</param>
 internal sealed record Census(int Objects, int Entities, int Subscribers, int Destroyed, int Reachable)
 {
-    private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Own =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     public static Census Take(App app)
     {
@@ -46,5 +47,6 @@ internal sealed record Census(int Objects, int Entities, int Subscribers, int De
     private static bool IsEvent(FieldInfo field) =>
         field.FieldType.IsSubclassOf(typeof(Delegate)) && field.DeclaringType!.GetEvent(field.Name, Own) is not null;
 
-    private static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null ? [] : type.GetFields(Own).Concat(FieldsOf(type.BaseType));
+    private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+        type is null ? [] : type.GetFields(Own).Concat(FieldsOf(type.BaseType));
 }

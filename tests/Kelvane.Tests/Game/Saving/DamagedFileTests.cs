@@ -92,7 +92,8 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData("Current Inventory Sort Type", "\"name\"")]
     [InlineData("Time Refresh Daily Shop 1", """{ "shopItemType": 2, "resourceType": 99, "quantity": 1 }""")]
     [InlineData("Time Refresh Daily Shop 1", """{ "shopItemType": 1, "quantity": 5, "currencyType": 3, "pricePerItem": -9 }""")]
-    public void AWrongRecordIsDropped(string key, string json) => AssertRepaired(key, () => Records.Save(key, JsonNode.Parse(json)));
+    public void AWrongRecordIsDropped(string key, string json) =>
+        AssertRepaired(key, () => Records.Save(key, JsonNode.Parse(json)));
 
     [Fact]
     public void WaitsAndThePatrolOutlastAChangeOfCulture()

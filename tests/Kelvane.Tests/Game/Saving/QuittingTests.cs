@@ -5,7 +5,7 @@ using Marvek.Kelvane.Game.Run;
 
 namespace Marvek.Kelvane.Tests.Game.Saving;
 
-/// <summary>Quitting in any frame between paying and the end of the reveal leaves the player with just what staying does.</summary>
+/// <summary>Quitting in any frame between paying and the end of the reveal leaves just what staying does.</summary>
 public sealed class QuittingTests
 {
     private const float RevealSeconds = 8f;
