@@ -20,4 +20,29 @@ public sealed class ScreenCatalogueTests
         List<string> faults = LayoutFaults.In(game.App.Interface);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    [Fact]
+    public void EachKindOfLayoutFaultIsFound()
+    {
+        using var game = new GameDriver(scenes: [new("Faulty", root =>
+        {
+            Canvas page = root.AddChild(new Canvas("Page"));
+            page.Text("Cramped").Sized(60f, 60f).At(0f, 600f);
+            page.Text("Shrunk").At(0f, 400f).LocalScale = new Vector3(0.5f);
+            page.Text("Astray").At(Anchor.Right, 0f, 0f);
+            page.Text("Under");
+            page.Text("Over").At(20f, 10f);
+            page.Button("Low").At(Anchor.Bottom, 0f, 120f);
+        })]);
+        game.Step();
+
+        Assert.Collection(
+            LayoutFaults.In(game.App.Interface),
+            fault => Assert.Matches("Cramped.* overflows", fault),
+            fault => Assert.Matches("Shrunk.* only 19 units", fault),
+            fault => Assert.Matches("Astray.* leaves the screen", fault),
+            fault => Assert.Matches("Under.* overlaps .Over", fault),
+            fault => Assert.EndsWith("does nothing", fault),
+            fault => Assert.EndsWith("banner strip", fault));
+    }
 }

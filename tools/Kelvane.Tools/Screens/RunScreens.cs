@@ -65,6 +65,7 @@ internal sealed class RunScreens : IScreenSet
     {
         YennorGameplayManager run = Start(game, 0);
         run.AgeTo(290f);
+        game.Step();
         run.GameplayTimer.Apply(run.GameplayTimer.Chapter.OrderedEvents.Last());
         game.Advance(1.6f);
     }
