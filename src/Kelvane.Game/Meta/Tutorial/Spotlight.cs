@@ -3,7 +3,7 @@ namespace Marvek.Kelvane.Game.Meta.Tutorial;
 /// <summary>Shades the screen around a lesson's control, follows it with a hand, and lets no tap through but one on it.</summary>
 public sealed class Spotlight : Element
 {
-    private const float Margin = 12f, HandSize = 170f, HandInset = 34f;
+    private const float Margin = 12f, HandSize = 170f, HandInset = 34f, CloseButtonOverhang = 32f;
 
     /// <summary>Below this height there is no room for the hand under a control, so it points from above.</summary>
     private const float LowestHandY = 240f;
@@ -55,7 +55,9 @@ public sealed class Spotlight : Element
         }
 
         Rect control = Target.ScreenBounds.Expanded(Margin).Intersect(AboveBanner);
-        Rect lit = lesson.LightsParent && Target.Parent is Element card ? card.ScreenBounds : control;
+        Rect lit = lesson.LightsParent && Target.Parent is Element card
+            ? card.ScreenBounds.Expanded(card is Popup ? CloseButtonOverhang : 0f)
+            : control;
         Cover(window, lit);
         Cover(left, new Rect(0f, lit.Min.Y, lit.Min.X, lit.Max.Y));
         Cover(right, new Rect(lit.Max.X, lit.Min.Y, Screen.Width, lit.Max.Y));

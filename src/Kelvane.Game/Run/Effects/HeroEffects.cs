@@ -34,8 +34,8 @@ internal static class HeroEffects
                 Bursts.Wave("fx/explosion", Color.White, 3f, 12f, 0.35f),
                 Bursts.Scatter("fx/spark", Gold, 28, 50f, 2.4f) with { FacesTravel = true }),
             [CollectibleType.GOLD] = Add(
-                Bursts.Scatter("icons/coin", Color.White, 10, 7f, 1.4f) with { Drift = new(0f, 12f), Gravity = 30f, Drag = 0f },
-                Bursts.Scatter("fx/star", Gold, 8, 12f, 1.3f)),
+                Bursts.Scatter("icons/coin", Color.White, 10, 12f, 1.6f) with { Drift = new(0f, 13f), Gravity = 30f, Drag = 0f },
+                Bursts.Scatter("fx/star", Gold, 8, 20f, 1.3f)),
             [CollectibleType.HEALTH] = Add(
                 Bursts.Wave("fx/ring", Green, 2f, 7f, 0.5f),
                 Bursts.Rise("fx/plus", Green, 12, 2.4f, 1.3f)),
