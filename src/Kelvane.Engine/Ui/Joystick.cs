@@ -3,7 +3,7 @@ using Marvek.Kelvane.Engine.Ui.Kit;
 
 namespace Marvek.Kelvane.Engine.Ui;
 
-/// <summary>The movement control. It shows only where the pointer is pressed, and also follows keys and a gamepad's stick.</summary>
+/// <summary>The movement control. It shows only where the pointer is pressed, and also follows keys and a gamepad.</summary>
 public sealed class Joystick : Element
 {
     private const float Radius = 130f, KnobSize = 112f, Reach = 80f, DeadZone = 0.12f;

@@ -11,7 +11,7 @@ internal static class RunStaging
     /// <summary>Enough to stand in a horde for as long as a picture takes, without the blink of invulnerability.</summary>
     private const float SturdyHealth = 5000f;
 
-    /// <summary>Sets the clock, and gives the hero about the level and the kills of that moment. He gains no more levels.</summary>
+    /// <summary>Sets the clock, and gives the hero about the level and the kills of that moment; he levels no further.</summary>
     public static void AgeTo(this YennorGameplayManager run, float seconds)
     {
         PlayerLevel level = run.Player!.PlayerLevel;
