@@ -29,7 +29,7 @@ public sealed class MonkeyTests
     [MemberData(nameof(Findings))]
     public void EachDetectorFires(string finding)
     {
-        MonkeyReport report = new Monkey(seed: 1) { AfterFrame = Plants[finding] }.Play(frames: 20_000);
+        MonkeyReport report = new Monkey(seed: 1) { AfterFrame = Plants[finding] }.Play(frames: 100_000);
 
         Assert.Contains(finding, report.Failure?.Message);
         Assert.Equal(finding is "no way back" or "halted with no screen", report.IsStuck);
