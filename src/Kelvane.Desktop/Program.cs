@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Desktop.Atlas;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Desktop.Windowing;
 using Marvek.Kelvane.Engine;
@@ -30,6 +31,7 @@ internal static class Program
     private static int Play(LaunchFlags flags)
     {
         Task<ContentLibrary> content = Task.Run(GameSetup.LoadContent);
+        Task.Run(Rasteriser.LoadReader);
         using var window = new GameWindow();
         var setup = new GameSetup(content.GetAwaiter().GetResult(), new DiskFolder(flags.DataFolder)) { Seed = flags.Seed };
         using App app = setup.Start();

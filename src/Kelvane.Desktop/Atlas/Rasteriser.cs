@@ -12,6 +12,27 @@ public sealed class Rasteriser(Font font) : IDisposable
     private readonly ConcurrentDictionary<Sprite, Lazy<SKPicture>> pictures = new();
     private readonly Lazy<SKTypeface> typeface = new(() => SKTypeface.FromData(SKData.CreateCopy(font.File)));
 
+    /// <summary>Reads a sample of what drawings are made of: the first one read takes a good part of a second.</summary>
+    public static void LoadReader()
+    {
+        using var svg = new SKSvg();
+        svg.FromSvg("""
+            <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
+              <defs>
+                <linearGradient id="a"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-opacity="0"/></linearGradient>
+                <radialGradient id="b"><stop offset="0" stop-color="#fff"/></radialGradient>
+                <clipPath id="c"><circle cx="4" cy="4" r="3"/></clipPath>
+                <path id="d" d="M1 1l2 2h1v1q1 1 2 0c1 1 1 2 0 2a2 2 0 0 1-2 0z"/>
+              </defs>
+              <g stroke="#000" stroke-width="1" stroke-linejoin="round" stroke-linecap="round" transform="rotate(9)" opacity=".5">
+                <rect width="8" height="8" rx="1" fill="url(#a)" clip-path="url(#c)"/>
+                <ellipse cx="4" cy="4" rx="2" ry="1" fill="url(#b)"/>
+                <use href="#d" fill="none"/>
+              </g>
+            </svg>
+            """);
+    }
+
     /// <summary>The sprite's ink, ready for the atlas.</summary>
     public Raster Rasterise(Sprite sprite, float pixelsPerUnit)
     {

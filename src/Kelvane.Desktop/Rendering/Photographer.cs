@@ -16,7 +16,7 @@ public sealed class Photographer : IDisposable
     public Photographer(ContentLibrary content)
     {
         host = GraphicsHost.Open(PixelSize.Half, needsDisplay: false);
-        renderer = new QuadRenderer(host.GraphicsDevice, content, isExact: true);
+        renderer = new QuadRenderer(host.Quads, content, isExact: true);
     }
 
     public void SavePng(DrawList list, PixelSize size, string path)

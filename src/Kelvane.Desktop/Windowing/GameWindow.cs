@@ -44,9 +44,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Shows the window until it is closed or the process is told to end. A window plays once.</summary>
     public void Play(App app)
     {
-        // First, because painting it also loads the SVG reader while this thread sets up the texture.
         var icon = new WindowIcon(app.Content);
-        using var renderer = new QuadRenderer(host.GraphicsDevice, app.Content, isExact: false);
+        using var renderer = new QuadRenderer(host.Quads, app.Content, isExact: false);
         using var events = new WindowEvents(host, app.Input);
         using AudioDevice? sound = AudioDevice.TryOpen(app.Audio, app.Content.Clips);
         using PosixSignalRegistration terminate = CloseOn(PosixSignal.SIGTERM),

@@ -38,7 +38,10 @@ internal sealed class GraphicsHost : Microsoft.Xna.Framework.Game
         // Some drivers learn the window's size only from a swap, and would cut the first frame to the library's default size.
         GraphicsDevice.Clear(Color.Black);
         GraphicsDevice.Present();
+        Quads = new QuadDevice(GraphicsDevice);
     }
+
+    public QuadDevice Quads { get; }
 
     /// <summary>Runs once for each turn of the loop, and says whether it drew something to show.</summary>
     public Func<bool>? Frame { get; set; }
@@ -86,6 +89,16 @@ internal sealed class GraphicsHost : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         Presented?.Invoke();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            Quads.Dispose();
+        }
+
+        base.Dispose(disposing);
     }
 
     private static PixelSize FitDesktop()
