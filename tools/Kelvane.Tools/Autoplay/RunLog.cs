@@ -48,6 +48,7 @@ public sealed class RunLog(YennorGameplayManager run)
         $"{run.Result} at {run.GameplayTimer.ElapsedTime:0} s, level {run.Player?.PlayerLevel.CurrentLevel + 1}, "
         + $"{run.Player?.SkillManager.DictSkills.Values.Count(skill => skill.IsMaxLevel())} evolved, "
         + $"{run.GoldCounter.CurrentEnemiesKilled} kills, {run.GoldCounter.CurrentGoldObtained} gold, "
-        + $"first level-up at {FirstLevelUp:0.0} s, peak {PeakEnemies} enemies in view, lowest health {lowestHealth * 100f:0}%, "
+        + (FirstLevelUp is null ? "no level-up, " : $"first level-up at {FirstLevelUp:0.0} s, ")
+        + $"peak {PeakEnemies} enemies in view, lowest health {lowestHealth * 100f:0}%, "
         + $"boss fights [{string.Join(' ', bossSeconds.Select(seconds => $"{seconds:0}"))}] s";
 }
