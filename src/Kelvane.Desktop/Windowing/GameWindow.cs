@@ -19,6 +19,9 @@ public sealed class GameWindow : IDisposable
 {
     private const int BackgroundNapMilliseconds = 50;
 
+    /// <summary>The frames that build the loading screen and the main scene. Background work would slow them.</summary>
+    private const int OpeningFrames = 2;
+
     private readonly GraphicsHost host;
     private readonly FramePacer pacer = new(TimeProvider.System, Thread.Sleep);
     private readonly Controls controls = new();
@@ -60,9 +63,8 @@ public sealed class GameWindow : IDisposable
         };
         host.Presented = () =>
         {
-            if (report.Number == 1)
+            if (report.Number == OpeningFrames)
             {
-                // Work for later frames waits until the player has something to look at.
                 renderer.Atlas.Preload();
                 WarmUp.Start();
             }
