@@ -8,6 +8,9 @@ internal sealed class Recording(short[] samples)
 {
     private const int SamplesPerSecond = AudioFormat.SampleRate * AudioFormat.Channels;
 
+    /// <summary>Loudness discounts what lies below this, as the ear does: a bass line must not hide a drowned melody.</summary>
+    private const double BassHz = 300;
+
     public double PeakDb => ToDecibels(samples.Max(sample => Math.Abs((int)sample)));
     public int ClippedSamples => samples.Count(sample => Math.Abs((int)sample) >= short.MaxValue);
     public double LoudnessDb => Loudness(samples);
@@ -34,7 +37,19 @@ internal sealed class Recording(short[] samples)
         file.Write(data);
     }
 
-    private static double Loudness(short[] stretch) => ToDecibels(Math.Sqrt(stretch.Average(sample => (double)sample * sample)));
+    private static double Loudness(short[] stretch)
+    {
+        double share = 1 - Math.Exp(-Math.Tau * BassHz / AudioFormat.SampleRate), energy = 0;
+        double[] bass = new double[AudioFormat.Channels];
+        foreach ((int index, short sample) in stretch.Index())
+        {
+            double heard = sample - bass[index % bass.Length];
+            bass[index % bass.Length] += heard * share;
+            energy += heard * heard;
+        }
+
+        return ToDecibels(Math.Sqrt(energy / stretch.Length));
+    }
 
     private static double ToDecibels(double amplitude) =>
         Math.Round(Math.Max(20 * Math.Log10(amplitude / short.MaxValue), Decibels.Silence), 1);
