@@ -1,6 +1,7 @@
 namespace Marvek.Kelvane.Engine.Storage;
 
-/// <summary>Numbers and texts kept under text keys. A key that is missing, or of another type, reads as the fallback.</summary>
+/// <summary>Numbers and texts kept under text keys. A key that is missing reads as the fallback.</summary>
+/// <remarks>So does one that holds another type, which is dropped as a repair.</remarks>
 public static class Preferences
 {
     private static SaveStore Store => App.Get<SaveStore>();

@@ -81,6 +81,9 @@ public sealed class SaveStore : IHostService
         state.Preferences.Remove(key);
     }
 
+    /// <summary>A stored preference as it is: an int, a float or a string.</summary>
+    public object PeekPreference(string key) => state.Preferences[key];
+
     public void Tick(float realDelta)
     {
         if (commit is { IsCompleted: true })
@@ -121,7 +124,16 @@ public sealed class SaveStore : IHostService
         }
     }
 
-    internal T GetPreference<T>(string key, T fallback) => state.Preferences.GetValueOrDefault(key) is T value ? value : fallback;
+    internal T GetPreference<T>(string key, T fallback)
+    {
+        var stored = state.Preferences.GetValueOrDefault(key);
+        if (stored is not (null or T))
+        {
+            DiscardPreference(key);
+        }
+
+        return stored is T value ? value : fallback;
+    }
 
     internal void SetPreference<T>(string key, T value)
         where T : IEquatable<T>

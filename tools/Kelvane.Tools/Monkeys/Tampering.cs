@@ -47,12 +47,13 @@ internal sealed class Tampering(GameDriver game, Dice dice, Action<string> note)
 
     private object SpoilPreference(string key)
     {
-        // A key reads as the fallback when it is of another type, which is how its type shows.
-        bool isText = Preferences.GetString(key, "a") == Preferences.GetString(key, "b");
-        bool isNumber = Preferences.GetInt(key, 0) == Preferences.GetInt(key, 1);
-        return isText != dice.Chance(0.1) ? Store(Preferences.SetString, Texts)
-            : isNumber ? Store(Preferences.SetInt, Numbers)
-            : Store(Preferences.SetFloat, Fractions);
+        object sample = dice.Chance(0.1) ? dice.OneOf<object>("", 0, 0f) : App.Get<SaveStore>().PeekPreference(key);
+        return sample switch
+        {
+            string => Store(Preferences.SetString, Texts),
+            int => Store(Preferences.SetInt, Numbers),
+            _ => Store(Preferences.SetFloat, Fractions),
+        };
 
         object Store<T>(Action<string, T> set, T[] values) where T : notnull
         {

@@ -16,20 +16,17 @@ public sealed partial class PlayerDataManager
     public void DiscardImpossibleValues()
     {
         SaveStore store = App.Get<SaveStore>();
-        store.PreferenceKeys.Where(key => !IsPossible(key)).ToList().ForEach(store.DiscardPreference);
+        store.PreferenceKeys.Where(key => !IsPossible(key, store.PeekPreference(key))).ToList().ForEach(store.DiscardPreference);
     }
 
-    private static bool IsPossible(string key)
+    // Every number is a count, an index, a flag or a duration; in a few, -1 stands for none.
+    private static bool IsPossible(string key, object value) => value switch
     {
-        if (key == GoldKey)
-        {
-            return long.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out long gold)
-                && gold is >= 0 and <= MostGold;
-        }
-
-        // Every number is a count, an index, a flag or a duration; in a few, -1 stands for none.
-        int lowest = key.StartsWith(EquipKeyStem, StringComparison.Ordinal) || key == LuckyWheel.UnpaidSlotKey ? -1 : 0;
-        int count = Preferences.GetInt(key);
-        return count >= lowest && count <= LargestCount && Preferences.GetFloat(key) is >= 0f and <= LargestCount;
-    }
+        -1 => key.StartsWith(EquipKeyStem, StringComparison.Ordinal) || key == LuckyWheel.UnpaidSlotKey,
+        int count => count is >= 0 and <= LargestCount,
+        float seconds => seconds is >= 0f and <= LargestCount,
+        string text when key == GoldKey =>
+            long.TryParse(text, CultureInfo.InvariantCulture, out long gold) && gold is >= 0 and <= MostGold,
+        _ => true,
+    };
 }

@@ -26,10 +26,11 @@ public sealed class SaveStoreTests
         Assert.Equal(61.37f, reopened.GetPreference("best", 0f));
         Assert.Equal(float.PositiveInfinity, reopened.GetPreference("endless", 0f));
         Assert.Equal("Zoë \"Z\"\n", reopened.GetPreference("name", ""));
-        Assert.Equal(5, reopened.GetPreference("name", 5));
         var item = Assert.Single(reopened.LoadRecord<List<Item>>("best")!);
         Assert.Equal(("kunai", 3), (item.Id, item.Level));
         Assert.Empty(NoticesOf(reopened));
+        Assert.Equal(5, reopened.GetPreference("name", 5));
+        Assert.Equal([SaveNotice.Repaired], NoticesOf(reopened));
     }
 
     [Fact]

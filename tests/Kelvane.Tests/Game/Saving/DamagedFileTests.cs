@@ -62,6 +62,7 @@ public sealed class DamagedFileTests : IDisposable
     [Theory]
     [InlineData("GEM", -5)]
     [InlineData("GEM", int.MaxValue)]
+    [InlineData("GEM", "50")]
     [InlineData("GOLD", "-5")]
     [InlineData("GOLD", "plenty")]
     [InlineData("CURRENT_CHAPTER_RECORD 2", float.NaN)]
