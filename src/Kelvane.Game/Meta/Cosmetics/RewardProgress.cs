@@ -51,11 +51,24 @@ public sealed class RewardProgress : Behaviour
         if (isEarned)
         {
             // The steps are spent, so the offer must come even if the screen is closed meanwhile.
-            Delay(FillSeconds, () => GameManager.Instance.UiController.OpenPopupReward(reward, TypeDialogReward.END_GAME));
+            GameManager.Instance.UiController.Run(OfferWhenFull(reward));
         }
 
         ShowSteps(reward, steps);
         return isEarned;
+    }
+
+    // A player who has gone into a fight meanwhile gets it on returning to the lobby.
+    private IEnumerator<Wait> OfferWhenFull(RewardEndGame reward)
+    {
+        UiController ui = GameManager.Instance.UiController;
+        yield return Yielders.Get(FillSeconds);
+        while (!Owner.IsActive && !ui.UiNavigationBar.IsTabOpen)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        ui.OpenPopupReward(reward, TypeDialogReward.END_GAME);
     }
 
     private void ShowSteps(RewardEndGame reward, int steps)

@@ -21,6 +21,21 @@ public sealed class RewardProgressTests
         Assert.Equal((indexAfter, stepsAfter), (player.GetCurrentIndexRewardEndGame(), player.GetProcessReceiveRewardEndGame()));
     }
 
+    [Fact]
+    public void TheOfferWaitsForAPlayerWhoHasGoneIntoARun()
+    {
+        using var game = new GameDriver();
+        game.OpenRewardProgress(steps: 5);
+        game.Tap("Continue");
+        game.Tap("PLAY");
+        game.Advance(3f);
+        UICanvas offer = GameManager.Instance.UiController.PopupRewardEndGame;
+        Assert.False(offer.IsShow);
+
+        game.TapAndSettle("icons/pause", "Home", "Yes");
+        Assert.True(offer.IsShow);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
