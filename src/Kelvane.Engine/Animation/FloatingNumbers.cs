@@ -11,14 +11,12 @@ namespace Marvek.Kelvane.Engine.Animation;
 public sealed class FloatingNumbers : Renderer
 {
     private const int Capacity = 64;
-    private const float Life = 0.6f, PopShare = 0.25f, FadeShare = 0.3f, Rise = 60f, Scatter = 18f;
+    private const float Life = 0.6f, PopShare = 0.25f, FadeShare = 0.3f, Rise = 60f, Scatter = 18f, FontSize = 46f;
 
     private readonly List<Number> numbers = new(Capacity);
     private readonly TextLayout layout = new(Assets.Font);
 
     public FloatingNumbers() => Layer = SortLayer.Overlay;
-
-    public float FontSize { get; set; } = 46f;
 
     /// <summary>A number is left out when a fresh one of the same value stands within so many world units.</summary>
     public float Spacing { get; init; }

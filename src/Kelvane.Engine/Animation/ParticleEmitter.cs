@@ -39,7 +39,6 @@ public sealed record ParticleStyle
     /// <summary>Points each particle the way it flies.</summary>
     public bool FacesTravel { get; init; }
 
-    public bool IsAdditive { get; init; }
     public Color StartColor { get; init; } = Color.White;
 
     /// <summary>The colour at the end; when not given, the start colour faded out.</summary>
@@ -135,7 +134,7 @@ public sealed class ParticleEmitter : Renderer
                 ? travel
                 : Unit(particle.Spin * (1f + particle.Age));
             var scale = new Vector2(width * Sprite.UnitsPerWorldUnit / style.Sprite.Size.X);
-            uint color = (Color.Lerp(style.StartColor, end, t * t) * Color).Pack(style.IsAdditive);
+            uint color = (Color.Lerp(style.StartColor, end, t * t) * Color).Pack();
             painter.List.Add(style.Sprite, painter.Place(style.Sprite.Pivot, screen, scale, direction), color);
         }
     }

@@ -25,8 +25,6 @@ public sealed class Trail : Renderer
     /// <summary>The width at the head, in world units.</summary>
     public float Width { get; set; } = 0.4f;
 
-    public bool IsAdditive { get; set; }
-
     /// <summary>Forgets the path, so that a jump leaves no streak.</summary>
     public void Clear() => points.Clear();
 
@@ -75,7 +73,7 @@ public sealed class Trail : Renderer
                 new Corner(head - front, new Vector2(headStrength, 1f)),
                 new Corner(tail - side * strength, new Vector2(strength, 1f)),
                 sprite.Id,
-                Color.Pack(IsAdditive),
+                Color.Pack(),
                 2f * halfWidth / sprite.Size.Y));
             (head, headSide, headStrength) = (tail, side, strength);
         }

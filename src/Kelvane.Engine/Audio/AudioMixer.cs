@@ -46,8 +46,6 @@ public sealed class AudioMixer
 
     internal float GainOf(AudioGroup group) => Decibels.ToGain(levels[(int)group]);
 
-    internal bool IsLooping(AudioSource source) => loops.ContainsKey(source);
-
     internal void EndLoop(AudioSource source) => loops.Remove(source);
 
     internal void Start(in PlayRequest request)

@@ -11,9 +11,6 @@ public sealed class AudioSource(AudioMixer mixer, AudioGroup group = AudioGroup.
     public float Volume { get; set; } = 1f;
     public bool Mute { get; set; }
 
-    /// <summary>Whether its clip was started as a loop and has not been stopped.</summary>
-    public bool IsLooping => mixer.IsLooping(this);
-
     // The audio thread ends a voice once the count that it started under has moved on.
     internal int Stops { get; private set; }
     internal int Starts { get; private set; }

@@ -35,11 +35,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The colour with its alpha multiplied.</summary>
     public Color Faded(float factor) => this with { A = A * factor };
 
-    /// <summary>The colour premultiplied, red in the lowest byte. Light that is added is a colour without coverage.</summary>
-    public uint Pack(bool additive = false)
+    /// <summary>The colour premultiplied, red in the lowest byte.</summary>
+    public uint Pack()
     {
         float alpha = Math.Clamp(A, 0f, 1f);
-        return Byte(R * alpha) | Byte(G * alpha) << 8 | Byte(B * alpha) << 16 | (additive ? 0u : Byte(alpha) << 24);
+        return Byte(R * alpha) | Byte(G * alpha) << 8 | Byte(B * alpha) << 16 | Byte(alpha) << 24;
     }
 
     private static uint Byte(float channel) => (uint)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);

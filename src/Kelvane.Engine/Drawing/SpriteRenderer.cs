@@ -17,9 +17,6 @@ public sealed class SpriteRenderer(Sprite sprite) : Renderer
     public SpriteAlignment Alignment { get; set; }
     public bool FlipX { get; set; }
 
-    /// <summary>Adds the sprite's light to what is behind it instead of covering it.</summary>
-    public bool IsAdditive { get; set; }
-
     /// <summary>A further turn on screen, in degrees anticlockwise.</summary>
     public float Angle { get; set; }
 
@@ -56,7 +53,6 @@ public sealed class SpriteRenderer(Sprite sprite) : Renderer
             direction = Vector2.Transform(direction, Matrix3x2.CreateRotation(degrees * Geometry.DegreesToRadians));
         }
 
-        painter.Draw(
-            Sprite, position, FlipX ? scale with { X = -scale.X } : scale, direction, Color.Pack(IsAdditive), Layer, Order);
+        painter.Draw(Sprite, position, FlipX ? scale with { X = -scale.X } : scale, direction, Color.Pack(), Layer, Order);
     }
 }

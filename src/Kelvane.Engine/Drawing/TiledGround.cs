@@ -3,6 +3,9 @@ namespace Marvek.Kelvane.Engine.Drawing;
 /// <summary>Endless ground: a seamless tile repeated under the camera, fixed to the world.</summary>
 public sealed class TiledGround : Renderer
 {
+    /// <summary>The side of one tile, in world units.</summary>
+    private const float TileSize = 12.5f;
+
     public TiledGround(Sprite tile)
     {
         Tile = tile;
@@ -10,9 +13,6 @@ public sealed class TiledGround : Renderer
     }
 
     public Sprite Tile { get; set; }
-
-    /// <summary>The side of one tile, in world units.</summary>
-    public float TileSize { get; set; } = 12.5f;
 
     /// <summary>Slides the pattern, in tiles.</summary>
     public Vector2 Offset { get; set; }

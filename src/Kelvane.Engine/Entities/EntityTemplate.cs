@@ -26,7 +26,4 @@ public class EntityTemplate
         copy.components.AddRange(components);
         return copy;
     }
-
-    public T Get<T>() where T : unmanaged =>
-        MemoryMarshal.Read<T>(components.First(component => component.Type is ComponentType<T>).Value);
 }

@@ -5,8 +5,6 @@ public static class Records
 {
     private static SaveStore Store => App.Get<SaveStore>();
 
-    public static bool Exists(string key) => Store.HasRecord(key);
-
     public static void Save<T>(string key, T record) => Store.SaveRecord(key, record);
 
     /// <summary>A new copy of a record, or the type's default when there is none.</summary>

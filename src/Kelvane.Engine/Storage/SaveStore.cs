@@ -145,8 +145,6 @@ public sealed class SaveStore : IHostService
         }
     }
 
-    internal bool HasRecord(string key) => state.Records.ContainsKey(key);
-
     internal T? LoadRecord<T>(string key) => LoadRecord<T?>(key, default, isSound: null);
 
     internal T LoadRecord<T>(string key, T fallback, Func<T, bool>? isSound)

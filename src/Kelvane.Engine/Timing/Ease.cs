@@ -6,17 +6,13 @@ public enum Ease
     Linear,
     InSine,
     OutSine,
-    InOutSine,
     InQuad,
     OutQuad,
-    InOutQuad,
     OutCubic,
     InOutCubic,
     OutQuart,
     OutQuint,
-    InBack,
     OutBack,
-    OutElastic,
 }
 
 /// <summary>The curves behind <see cref="Ease"/>.</summary>
@@ -28,17 +24,13 @@ public static class Easing
     {
         Ease.InSine => 1f - MathF.Cos(t * MathF.PI / 2f),
         Ease.OutSine => MathF.Sin(t * MathF.PI / 2f),
-        Ease.InOutSine => (1f - MathF.Cos(t * MathF.PI)) / 2f,
         Ease.InQuad => t * t,
         Ease.OutQuad => 1f - (1f - t) * (1f - t),
-        Ease.InOutQuad => t < 0.5f ? 2f * t * t : 1f - 2f * (1f - t) * (1f - t),
         Ease.OutCubic => 1f - MathF.Pow(1f - t, 3f),
         Ease.InOutCubic => t < 0.5f ? 4f * t * t * t : 1f - 4f * MathF.Pow(1f - t, 3f),
         Ease.OutQuart => 1f - MathF.Pow(1f - t, 4f),
         Ease.OutQuint => 1f - MathF.Pow(1f - t, 5f),
-        Ease.InBack => t * t * ((Overshoot + 1f) * t - Overshoot),
-        Ease.OutBack => 1f - Ease.InBack.At(1f - t),
-        Ease.OutElastic => 1f + MathF.Pow(2f, -10f * t) * MathF.Sin((10f * t - 0.75f) * MathF.Tau / 3f),
+        Ease.OutBack => 1f + (t - 1f) * (t - 1f) * ((Overshoot + 1f) * (t - 1f) + Overshoot),
         _ => t,
     };
 }

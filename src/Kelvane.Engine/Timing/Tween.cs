@@ -27,8 +27,6 @@ public class Tween : Scheduled
         App.Current.Scheduler.Tweens.Add(this);
     }
 
-    public bool IsPaused { get; set; }
-
     internal SceneObject Owner { get; }
     internal float TotalDuration => delay + Duration * passes;
 
@@ -80,11 +78,8 @@ public class Tween : Scheduled
 
     internal override void Advance(FrameClock clock)
     {
-        if (!IsPaused)
-        {
-            elapsed += isUnscaled ? clock.UnscaledDelta : clock.Delta;
-            Seek(elapsed);
-        }
+        elapsed += isUnscaled ? clock.UnscaledDelta : clock.Delta;
+        Seek(elapsed);
     }
 
     internal void Seek(double time)

@@ -34,7 +34,6 @@ public class Image(Sprite? sprite) : Element(sprite?.Name ?? "Image")
     public ImageFit Fit { get; set; }
     public ImageFill Fill { get; set; }
     public float FillAmount { get; set; } = 1f;
-    public bool IsAdditive { get; set; }
 
     /// <summary>Degrees a second, anticlockwise, that the picture keeps turning by.</summary>
     public float Spin { get; set; }
@@ -58,7 +57,7 @@ public class Image(Sprite? sprite) : Element(sprite?.Name ?? "Image")
             toScreen = Matrix3x2.CreateRotation(degrees * Geometry.DegreesToRadians, area.Centre) * toScreen;
         }
 
-        var brush = new Brush(context.List, shown, toScreen, (Color * context.Tint).Pack(IsAdditive));
+        var brush = new Brush(context.List, shown, toScreen, (Color * context.Tint).Pack());
         Vector2 ratio = area.Size / shown.Size;
         float scale = Math.Min(ratio.X, ratio.Y);
         if (shown.Slice != default)
