@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Engine.Entities;
+
 namespace Marvek.Kelvane.Tests.Engine.Scenes;
 
 public sealed class LifecycleTests : EngineTest
@@ -10,14 +12,20 @@ public sealed class LifecycleTests : EngineTest
         probe.Delay(0f, () => Seen.Add("call"));
         probe.Run(Routine());
         probe.Owner.Destroy();
+        App.World.AddSystems(probe);
+        Root.AddChild(new Canvas("Screen")).Tappable("Button", 100f, 100f).OnClick(() => Seen.Add("click"));
+        App.Input.Press(Screen.Bounds.Centre);
+        App.Input.Release(Screen.Bounds.Centre);
         AssertSeen("a created", "a on");
         Assert.True(probe.Exists());
 
         App.Step(0.04f);
 
-        AssertSeen("a first", "a physics", "a physics", "a frame", "routine", "call", "tween", "a late", "a off", "a destroyed");
+        AssertSeen(
+            "click", "a first", "a physics", "a physics", "a frame", "routine", "call", "tween", "a simulation", "a late",
+            "a off", "a destroyed");
         Assert.False(probe.Exists());
-        Assert.Empty(Root.Children);
+        Assert.DoesNotContain(probe.Owner, Root.Children);
 
         IEnumerator<Wait> Routine()
         {
@@ -108,10 +116,12 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(1f, child.Forward.Z, 1e-4f);
     }
 
-    private sealed class Probe(List<string> seen) : Behaviour
+    private sealed class Probe(List<string> seen) : Behaviour, IEntitySystem
     {
         public Action<SceneObject>? Created { get; init; }
         public Action? Framed { get; init; }
+
+        public void Update() => Note("simulation");
 
         protected override void OnCreated()
         {
