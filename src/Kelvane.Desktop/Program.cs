@@ -35,9 +35,23 @@ internal static class Program
         using var window = new GameWindow();
         var setup = new GameSetup(content.GetAwaiter().GetResult(), new DiskFolder(flags.DataFolder)) { Seed = flags.Seed };
         using App app = setup.Start();
+
+        // What only the code names is not missed until it is asked for.
+        ContentException? missing = null;
+        app.Faulted += fault =>
+        {
+            if (fault is ContentException broken)
+            {
+                missing ??= broken;
+                window.Close();
+            }
+            else if (flags.Frames is not null && missing is null)
+            {
+                Console.Error.WriteLine(fault);
+            }
+        };
         if (flags.Frames is { } last)
         {
-            app.Faulted += Console.Error.WriteLine;
             window.FrameShown += frame =>
             {
                 if (frame.Number >= last)
@@ -49,6 +63,11 @@ internal static class Program
         }
 
         window.Play(app);
+        if (missing is not null)
+        {
+            throw missing;
+        }
+
         return flags.Frames is not null && app.FaultCount > 0 ? Failure : 0;
     }
 }

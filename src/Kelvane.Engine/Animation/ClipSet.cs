@@ -19,13 +19,22 @@ public sealed class ClipSet : IValidated
         {
             check.Require(Clips.ContainsKey(name), $"there is no clip \"{name}\"");
         }
+
+        // An overlay never becomes the current clip, so the clip before it would end again and again.
+        foreach (string name in Clips.Values.Select(clip => clip.Next).OfType<string>().Append(Start).Distinct())
+        {
+            bool isOverlay = Clips.GetValueOrDefault(name) is { Overlay: true };
+            check.Require(!isOverlay, $"the overlay \"{name}\" cannot be the start or the next clip");
+        }
     }
 }
 
 /// <summary>Keyframed movement of bones.</summary>
-public sealed class Clip : IValidated
+public sealed class Clip
 {
+    [Positive]
     public required float Length { get; init; }
+
     public bool Loop { get; init; }
 
     /// <summary>Plays once on top of the current clip instead of replacing it.</summary>
@@ -33,11 +42,10 @@ public sealed class Clip : IValidated
 
     public string? Next { get; init; }
     public required IReadOnlyDictionary<string, Track> Tracks { get; init; }
-
-    public void Validate(ContentCheck check) => check.Require(Length > 0f, "the length must be above 0");
 }
 
 /// <summary>The keys of one bone, spread evenly over the clip.</summary>
+[Signed]
 public sealed class Track
 {
     public float[] X { get; init; } = [];

@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Engine.Content;
 using Marvek.Kelvane.Engine.Drawing;
 
 namespace Marvek.Kelvane.Engine.Animation;
@@ -35,7 +36,9 @@ public sealed class Rig
     internal int[] ParentsFirst { get; }
 
     internal BoundClip Clip(string name) =>
-        bound.TryGetValue(name, out BoundClip? clip) ? clip : throw new ArgumentException($"{Portrait} has no clip \"{name}\".");
+        bound.TryGetValue(name, out BoundClip? clip)
+            ? clip
+            : throw new ContentException([$"art/{Portrait}.svg: there is no clip \"{name}\""]);
 }
 
 /// <summary>A clip with its tracks lined up with one rig's bones.</summary>

@@ -21,6 +21,14 @@ public sealed class AtLeastAttribute(int count) : Attribute
     public int Count { get; } = count;
 }
 
+/// <summary>Asks that a number, or every number of a list or a map, is above 0.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class PositiveAttribute : Attribute;
+
+/// <summary>Allows numbers below 0, in one field or in all of a class. Elsewhere only vectors may hold them.</summary>
+[AttributeUsage(AttributeTargets.Property | AttributeTargets.Class)]
+public sealed class SignedAttribute : Attribute;
+
 /// <summary>Asks that a map keyed by an enum has an entry for every value.</summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class EveryKeyAttribute : Attribute;

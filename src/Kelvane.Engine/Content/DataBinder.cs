@@ -24,8 +24,8 @@ internal sealed class DataBinder
         {
             JsonValueKind.String when type != typeof(int) => FromText(json.GetString()!, type, check),
             JsonValueKind.True or JsonValueKind.False when type == typeof(bool) => json.GetBoolean(),
-            JsonValueKind.Number when type == typeof(float) => json.GetSingle(),
-            JsonValueKind.Number when type == typeof(double) => json.GetDouble(),
+            JsonValueKind.Number when type == typeof(float) && float.IsFinite(json.GetSingle()) => json.GetSingle(),
+            JsonValueKind.Number when type == typeof(double) && double.IsFinite(json.GetDouble()) => json.GetDouble(),
             JsonValueKind.Number when type == typeof(int) && json.TryGetInt32(out int whole) => whole,
             JsonValueKind.Number when type == typeof(long) && json.TryGetInt64(out long large) => large,
             JsonValueKind.Array when type == typeof(Vector2) || type == typeof(Vector3) => BindVector(json, type, check),
@@ -56,6 +56,7 @@ internal sealed class DataBinder
             else if (given.Add(field) && Bind(member.Value, field.Property.PropertyType, at) is { } value)
             {
                 field.Property.SetValue(target, value);
+                CheckSign(field, value, at);
                 CheckEntries(field, value, at);
             }
         }
@@ -117,6 +118,27 @@ internal sealed class DataBinder
 
     /// <summary>True for a declared value and for a combination of declared flags; any other prints as its number.</summary>
     private static bool HasName(object enumValue) => !long.TryParse(enumValue.ToString(), out _);
+
+    private static void CheckSign(Field field, object value, ContentCheck check)
+    {
+        double least = LeastNumber(value);
+        if (field.IsPositive)
+        {
+            check.Require(least > 0, "must be above 0");
+        }
+        else if (!field.IsSigned)
+        {
+            check.Require(least >= 0, "must not be negative");
+        }
+    }
+
+    private static double LeastNumber(object? value) => value switch
+    {
+        int or long or float or double => Convert.ToDouble(value),
+        IDictionary map => LeastNumber(map.Values),
+        ICollection items => items.Cast<object?>().Select(LeastNumber).Append(double.MaxValue).Min(),
+        _ => double.MaxValue,
+    };
 
     private static void CheckEntries(Field field, object value, ContentCheck check)
     {
@@ -187,5 +209,9 @@ internal sealed class DataBinder
         public bool IsRequired { get; } = property.IsDefined(typeof(RequiredMemberAttribute));
         public bool NeedsEveryKey { get; } = property.IsDefined(typeof(EveryKeyAttribute));
         public int AtLeast { get; } = property.GetCustomAttribute<AtLeastAttribute>()?.Count ?? 0;
+        public bool IsPositive { get; } = property.IsDefined(typeof(PositiveAttribute));
+
+        public bool IsSigned { get; } =
+            property.IsDefined(typeof(SignedAttribute)) || property.DeclaringType!.IsDefined(typeof(SignedAttribute));
     }
 }

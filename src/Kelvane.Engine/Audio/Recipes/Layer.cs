@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Engine.Content;
+
 namespace Marvek.Kelvane.Engine.Audio.Recipes;
 
 /// <summary>The raw tone of a layer.</summary>
@@ -23,6 +25,8 @@ public sealed class Layer
 {
     public Wave Wave { get; init; }
     public float Gain { get; init; } = 1f;
+
+    [Signed]
     public float Pan { get; init; }
 
     /// <summary>A fixed pitch; at 0 the layer follows the note played, times <see cref="Ratio"/>.</summary>
@@ -34,6 +38,7 @@ public sealed class Layer
     public float Glide { get; init; }
 
     /// <summary>Doubles the oscillator, this many cents flat on the left and sharp on the right.</summary>
+    [Signed]
     public float Detune { get; init; }
 
     public float Attack { get; init; } = 0.004f;

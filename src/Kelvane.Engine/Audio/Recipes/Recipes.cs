@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Engine.Content;
+
 namespace Marvek.Kelvane.Engine.Audio.Recipes;
 
 /// <summary>Layers that sound together for every note, and their place in the mix.</summary>
@@ -6,7 +8,10 @@ public sealed class Instrument
     public required IReadOnlyList<Layer> Layers { get; init; }
 
     /// <summary>Gain in dB.</summary>
+    [Signed]
     public float Level { get; init; }
+
+    [Signed]
     public float Pan { get; init; }
 
     /// <summary>The share sent to the reverb.</summary>
@@ -26,12 +31,15 @@ public sealed class EffectRecipe
     public IReadOnlyList<Phrase> Phrases { get; init; } = [];
 
     /// <summary>The loudness, in dB, that its loudest tenth of a second is brought to.</summary>
+    [Signed]
     public float Level { get; init; } = -20f;
+
     public float Room { get; init; }
     public float Echo { get; init; }
     public float EchoTime { get; init; } = 0.11f;
 
     /// <summary>Transpositions in semitones; each makes a clip, numbered from 1.</summary>
+    [Signed]
     public IReadOnlyList<float> Variants { get; init; } = [];
 
     /// <summary>The length of one round of an effect that is made to loop.</summary>
@@ -58,10 +66,13 @@ public sealed class Tune
     public float Swing { get; init; }
 
     /// <summary>Gain in dB.</summary>
+    [Signed]
     public float Level { get; init; }
 
     /// <summary>Further gain in dB, by instrument.</summary>
+    [Signed]
     public IReadOnlyDictionary<string, float> Mix { get; init; } = new Dictionary<string, float>();
+
     public IReadOnlyDictionary<string, string> Patterns { get; init; } = new Dictionary<string, string>();
     public required IReadOnlyDictionary<string, Section> Sections { get; init; }
     public required IReadOnlyList<string> Arrangement { get; init; }

@@ -15,12 +15,15 @@ public enum BehaviorState
 [DataFile("arena/enemy.json")]
 public sealed class D_Enemy
 {
+    [Positive]
     public float MoveSpeed { get; init; } = 5f;
 
     /// <summary>Seconds after which a wanderer gives up on its destination.</summary>
+    [Positive]
     public float TimeBetweenRedirect { get; init; } = 5f;
 
     /// <summary>Seconds of a chase or a flight before it looks round again.</summary>
+    [Positive]
     public float TimeScanEnemy { get; init; } = 4f;
 
     public float DistanceToEscape { get; init; } = 15f;

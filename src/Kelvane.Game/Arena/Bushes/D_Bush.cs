@@ -13,7 +13,10 @@ public enum TypeBush
 public sealed class BushPlace
 {
     public required Vector2 At { get; init; }
+
+    [Positive]
     public required float Radius { get; init; }
+
     public TypeBush? Kind { get; init; }
 }
 
@@ -35,6 +38,7 @@ public sealed class D_Bush : IValidated
 
     public void Validate(ContentCheck check)
     {
+        check.Require(DictBushVisual.Values.All(looks => looks.Length > 0), "every kind of cover needs a drawing");
         foreach ((int index, BushPlace bush) in Pattern.Index())
         {
             foreach (BushPlace other in Pattern.Take(index))

@@ -9,6 +9,7 @@ public sealed class D_Fighter
     public required Rig Rig { get; init; }
 
     /// <summary>At the smallest size.</summary>
+    [Positive]
     public required float BodyRadius { get; init; }
 
     public required ItemAudioArena GainSound { get; init; }

@@ -6,11 +6,20 @@ public sealed class D_ArenaGameplay : IValidated
 {
     public int MinEnemies { get; init; } = 10;
     public int MaxEnemies { get; init; } = 20;
+
+    [Positive]
     public float MaxTime { get; init; } = 120f;
+
+    [Positive]
     public float CooldownSpawnItem { get; init; } = 10f;
+
+    [Positive]
     public float CooldownSpawnRune { get; init; } = 10f;
+
     public int NumberOfItemEachCompetitor { get; init; } = 3;
     public int NumberOfRuneEachArea { get; init; } = 80;
+
+    [Positive]
     public int BasePoint { get; init; } = 100;
 
     /// <summary>The fewest seconds that must be left for a revive to be offered.</summary>

@@ -13,7 +13,7 @@ public enum TypePointRune
 
 /// <summary>What items and runes look like, and what they give.</summary>
 [DataFile("arena/items.json")]
-public sealed class D_ArenaItem
+public sealed class D_ArenaItem : IValidated
 {
     /// <summary>The skill that each kind of skill item raises.</summary>
     public required IReadOnlyDictionary<TypeItem, D_TypeArenaSkill> DictConvert { get; init; }
@@ -35,6 +35,14 @@ public sealed class D_ArenaItem
     public TypeItem ConvertPlayerSkillTypeToTypeItem(D_TypeArenaSkill type) => DictConvert.First(pair => pair.Value == type).Key;
 
     public Sprite GetSprite(TypeItem typeItem) => ArrItemSprites[typeItem];
+
+    public void Validate(ContentCheck check)
+    {
+        foreach (TypeItem kind in Enum.GetValues<TypeItem>().Except([TypeItem.POINT, TypeItem.ATK_BONUS, .. DictConvert.Keys]))
+        {
+            check.Report($"the {kind} item raises no skill");
+        }
+    }
 
     /// <summary>Gives a fighter whatever a kind of item brings besides points.</summary>
     public void Empower(CombatController fighter, TypeItem typeItem)

@@ -32,7 +32,9 @@ public class SkillData
     [AtLeast(ArenaSkill.MaxLevel)]
     public required IReadOnlyList<SkillLevel> Levels { get; init; }
 
+    [Positive]
     public float BulletSpeed { get; init; } = 15f;
+
     public ItemAudioArena? Sound { get; init; }
 }
 
@@ -71,6 +73,7 @@ public sealed class SwordData
     /// <summary>Degrees a second, clockwise.</summary>
     public float RotSpeed { get; init; } = 180f;
 
+    [Signed]
     public float BonusSpeed { get; init; } = -120f;
 
     /// <summary>The share by which each sword grows.</summary>

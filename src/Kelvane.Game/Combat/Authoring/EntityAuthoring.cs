@@ -21,10 +21,14 @@ public abstract class EntityAuthoring : EntityTemplate, IValidated
 public abstract class SpriteAuthoring : EntityAuthoring
 {
     public required Sprite Sprite { get; init; }
+
+    [Positive]
     public float SpriteScale { get; init; } = 1f;
+
     public Color Tint { get; init; } = Color.White;
 
     /// <summary>Degrees a second that the picture turns by.</summary>
+    [Signed]
     public float Spin { get; init; }
 
     /// <summary>The width of the ground shadow; 0 for none.</summary>

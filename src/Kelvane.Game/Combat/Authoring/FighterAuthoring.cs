@@ -8,7 +8,10 @@ namespace Marvek.Kelvane.Game.Combat.Authoring;
 /// <summary>The player's entity.</summary>
 public sealed class PlayerEntityAuthoring : EntityAuthoring
 {
+    [Positive]
     public float HealthPoints { get; init; } = 100f;
+
+    [Positive]
     public required float HitRadius { get; init; }
 
     protected override void Bake()
@@ -25,12 +28,15 @@ public sealed class EnemyEntityAuthoring : DataAsset
     public EnemyEntityAuthoring() => Body = BlobMonoController.CreateTemplate(this);
 
     public required Rig Rig { get; init; }
+
+    [Positive]
     public float BodyScale { get; init; } = 1f;
 
     /// <summary>The player is hurt within this distance of the enemy's centre.</summary>
     public float ContactRadius { get; init; } = 1f;
 
     /// <summary>The room that the enemy keeps in a crowd, which is also what projectiles hit.</summary>
+    [Positive]
     public required float Radius { get; init; }
 
     public float Acceleration { get; init; } = 6f;

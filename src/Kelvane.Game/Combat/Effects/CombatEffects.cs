@@ -21,6 +21,7 @@ public sealed class EffectStyle
 
     public EffectStyle() => Template = new Template("Effect", Build);
 
+    [Positive]
     public required float Seconds { get; init; }
 
     /// <summary>The layers, from back to front.</summary>
@@ -58,5 +59,6 @@ public sealed class FieldStyle
     public required float Radius { get; init; }
 
     /// <summary>Seconds between two ticks of damage.</summary>
+    [Positive]
     public float Cooldown { get; init; } = 0.5f;
 }

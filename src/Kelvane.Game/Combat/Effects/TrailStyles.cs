@@ -22,6 +22,7 @@ public sealed class TrailStyle
     public required float Width { get; init; }
 
     /// <summary>Seconds that a point of the path stays visible.</summary>
+    [Positive]
     public required float Life { get; init; }
 
     public ParticleStyle? Smoke { get; init; }

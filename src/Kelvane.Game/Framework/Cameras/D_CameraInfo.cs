@@ -17,9 +17,11 @@ public sealed class D_CameraInfo
     public required IReadOnlyDictionary<YennorIngameCameraState, CameraInfo> DictIngameCamInfo { get; init; }
 
     /// <summary>The arena's lens size before the player has grown.</summary>
+    [Positive]
     public float ArenaIngameOrthorSize { get; init; } = 16f;
 
     /// <summary>What full growth adds to it.</summary>
+    [Positive]
     public float ArenaMaxIngameOrthorSize { get; init; } = 6f;
 
     public CameraInfo GetCameraInfo(YennorIngameCameraState state) => DictIngameCamInfo[state];
@@ -29,6 +31,7 @@ public sealed class D_CameraInfo
 public sealed class CameraInfo
 {
     /// <summary>Half the height of the view, in world units.</summary>
+    [Positive]
     public required float OrthorSize { get; init; }
 
     /// <summary>From the player to the middle of the screen.</summary>

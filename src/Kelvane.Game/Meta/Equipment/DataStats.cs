@@ -97,7 +97,6 @@ public sealed class DataStats : IValidated
         check.Require(CostCurve[0].FromLevel == 1, "the cost curve must start at level 1");
         bool isOrdered = CostCurve.Zip(CostCurve.Skip(1)).All(pair => pair.First.FromLevel < pair.Second.FromLevel);
         check.Require(isOrdered, "the cost curve is out of order");
-        check.Require(CostCurve.All(band => band is { GoldPerLevel: >= 0, Blueprints: >= 0 }), "a level has a negative cost");
         foreach ((EquipmentType slot, IReadOnlyDictionary<StatsType, BaseStat> curves) in DictBaseStats)
         {
             check.Require(Enum.GetValues<StatsType>().All(curves.ContainsKey), $"{slot} lacks a stat");

@@ -19,6 +19,8 @@ public sealed class D_PatrolReward : IValidated
     public double BaseGoldPerSecond { get; init; } = 10;
     public double BaseDesignPerSecond { get; init; } = 0.05;
     public double BaseEquipmentPerSecond { get; init; } = 0.05;
+
+    [Positive]
     public double MaxPatrolTime { get; init; } = 86400;
 
     /// <summary>Free and unlimited, so it is tuned too short to bring a blueprint or an item.</summary>
@@ -63,8 +65,6 @@ public sealed class D_PatrolReward : IValidated
 
     public void Validate(ContentCheck check)
     {
-        double[] amounts = [BaseGoldPerSecond, BaseDesignPerSecond, BaseEquipmentPerSecond, MaxPatrolTime, QuickPatrolTime];
-        check.Require(amounts.Min() >= 0, "no rate or time may be negative");
         check.Require(
             PatrolEquipmentRarityRatesList.All(rates => rates.Length == Milestones && rates.SequenceEqual(rates.Order())),
             $"each chapter needs {Milestones} percentages in rising order");

@@ -14,18 +14,13 @@ public sealed class D_Quest : IValidated
 
     public void Validate(ContentCheck check)
     {
-        foreach ((QuestType kind, DailyQuest mission) in DailyMissionData)
-        {
-            check.Require(mission.Target > 0, $"the {kind} mission needs a target above 0");
-        }
-
         foreach ((QuestType kind, Achievement achievement) in AchivementsData)
         {
             IReadOnlyList<int> milestones = achievement.ListMilestones;
             check.Require(achievement.QuestReward.Count >= milestones.Count, $"{kind} needs a reward for each milestone");
             check.Require(
-                milestones.Prepend(0).Zip(milestones).All(pair => pair.First < pair.Second),
-                $"the milestones of the {kind} achievement must rise from above 0");
+                milestones.Zip(milestones.Skip(1)).All(pair => pair.First < pair.Second),
+                $"the milestones of the {kind} achievement must rise");
         }
     }
 }
@@ -40,7 +35,9 @@ public sealed class QuestReward
 /// <summary>A count to reach within one day.</summary>
 public sealed class DailyQuest
 {
+    [Positive]
     public required int Target { get; init; }
+
     public required string Title { get; init; }
     public required string Desc { get; init; }
     public required QuestReward QuestReward { get; init; }
@@ -51,6 +48,8 @@ public sealed class Achievement
 {
     public required string Title { get; init; }
     public required string Desc { get; init; }
+
+    [Positive, AtLeast(1)]
     public required IReadOnlyList<int> ListMilestones { get; init; }
 
     /// <summary>The reward of the milestone with the same index.</summary>

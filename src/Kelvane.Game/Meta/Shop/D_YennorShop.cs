@@ -37,9 +37,11 @@ public sealed class D_YennorShop : IValidated
     public int AdvanceCratePrice { get; init; } = 160;
 
     /// <summary>The gems for one super crate.</summary>
+    [Positive]
     public int SingleRoll { get; init; } = 300;
 
     /// <summary>The gems for ten super crates.</summary>
+    [Positive]
     public int MultiRoll { get; init; } = 2700;
 
     /// <summary>Rolls an offer. An item that it holds is not owned until the offer is bought.</summary>
@@ -72,7 +74,7 @@ public sealed class D_YennorShop : IValidated
 
         foreach ((ShopItemType kind, DataItemDailyShop[] pool) in DataDailyShopItems)
         {
-            check.Require(pool.All(entry => entry is { Quantity: > 0, PricePerItem: >= 0 }), $"{kind} has a bad amount or price");
+            check.Require(pool.All(entry => entry.Quantity > 0), $"an offer of {kind} holds nothing");
             check.Require(kind != ShopItemType.EQUIPMENT || pool.All(entry => entry.Quantity == 1), "items are sold singly");
         }
     }

@@ -12,6 +12,8 @@ public sealed class D_BossData : DataAsset, IValidated
     public float Speed { get; init; } = 5f;
     public float Acceleration { get; init; } = 2f;
     public float RestTime { get; init; } = 2f;
+
+    [Positive]
     public float BaseHealth { get; init; } = 10000f;
 
     /// <summary>Damage per second while it touches the player.</summary>
@@ -23,10 +25,12 @@ public sealed class D_BossData : DataAsset, IValidated
     public float ContactRadius { get; init; } = 1f;
 
     /// <summary>The radius that projectiles hit.</summary>
+    [Positive]
     public required float HitRadius { get; init; }
 
     public required Rig Rig { get; init; }
 
+    [Positive]
     public float BodyScale { get; init; } = 1f;
 
     public CircularBlastData? CircularBlast { get; init; }

@@ -9,7 +9,9 @@ public sealed class D_General : IValidated
     private readonly Dictionary<EnemyEnumType, EnemyType> enemiesById = [];
     private readonly Dictionary<BossEnumType, D_BossData> bossesById = [];
 
+    [Positive]
     public int StepPlayerLevelToIncreaseEnemyStats { get; init; } = 5;
+
     public float BonusEnemyHpPerMilestone { get; init; } = 0.1f;
     public float BonusEnemySpeedPerMilestone { get; init; } = 0.2f;
     public required Sprite SpriteCoin { get; init; }

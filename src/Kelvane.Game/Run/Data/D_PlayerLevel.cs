@@ -4,6 +4,7 @@ namespace Marvek.Kelvane.Game.Run.Data;
 [DataFile("run/player-level.json")]
 public sealed class D_PlayerLevel : IValidated
 {
+    [Positive]
     public float BaseExp { get; init; } = 100f;
 
     [AtLeast(1)]
@@ -13,9 +14,6 @@ public sealed class D_PlayerLevel : IValidated
     [AtLeast(1)]
     public required IReadOnlyList<float> StepChangeMilestones { get; init; }
 
-    public void Validate(ContentCheck check)
-    {
+    public void Validate(ContentCheck check) =>
         check.Require(ExpStep.Count >= StepChangeMilestones.Count, "needs a step for every milestone");
-        check.Require(BaseExp > 0f && ExpStep.All(step => step >= 0f), "every level must cost some experience");
-    }
 }

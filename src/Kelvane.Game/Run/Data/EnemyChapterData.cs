@@ -40,7 +40,6 @@ public sealed class EnemyChapterData : DataAsset, IValidated
             check.Require(
                 wave.MiniBossType is null || DictMiniBossPrefabs.ContainsKey(wave.MiniBossType),
                 $"\"{name}\" brings a mini-boss that is not listed");
-            check.Require(wave.BossHealthShare > 0f, $"\"{name}\" brings a boss without health");
         }
 
         check.Require(OrderedEvents.Count(wave => wave.IsSpawnColosseum) <= ArrBossPrefabs.Count, "needs a boss for every fight");
@@ -72,6 +71,7 @@ public sealed class MobEnemyEvent
     public bool IsSpawnColosseum { get; init; }
 
     /// <summary>The share of its health that the boss brings; one met early in a chapter faces a weaker hero.</summary>
+    [Positive]
     public float BossHealthShare { get; init; } = 1f;
 
     /// <summary>Ends the timeline: the next boss's death wins the run.</summary>

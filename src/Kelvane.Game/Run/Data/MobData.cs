@@ -11,7 +11,9 @@ public sealed class EnemyType : DataAsset;
 /// <summary>The numbers of an enemy before it grows with the player's level.</summary>
 public sealed class EnemyProperties
 {
+    [Positive]
     public required float HealthPoints { get; init; }
+
     public required float MoveSpeed { get; init; }
     public float RotationSpeed { get; init; } = 10f;
 

@@ -5,6 +5,7 @@ namespace Marvek.Kelvane.Game.Run.Data;
 public sealed class SpawnerData
 {
     /// <summary>A switch: from 1 up enemies are topped up in every frame, below 1 never.</summary>
+    [Positive]
     public float TimePerCheckSpawn { get; init; } = 1f;
 
     /// <summary>The least and the most distance from the player of the runes that a run opens with.</summary>

@@ -9,13 +9,16 @@ public sealed class HeroData
     /// <summary>What the hero holds on the run's screens.</summary>
     public required Sprite Weapon { get; init; }
 
+    [Positive]
     public float BodyScale { get; init; } = 1f;
 
+    [Positive]
     public required float BaseSpeed { get; init; }
 
     /// <summary>The share of a turn that a second covers.</summary>
     public float RotationSpeed { get; init; } = 60f;
 
+    [Positive]
     public float BaseMaxHealth { get; init; } = 100f;
 
     /// <summary>How near runes and pick-ups must be to fly in.</summary>

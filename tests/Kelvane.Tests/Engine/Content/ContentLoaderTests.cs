@@ -27,12 +27,36 @@ public sealed class ContentLoaderTests : IDisposable
         "data/foes.json: slime.icon: there is no Sprite \"blot\"",
         "data/foes.json: bat: \"Icon\" is missing")]
     [InlineData("""{ "leader": """, "[]", "data/wave.json: not valid JSON", "data/foes.json: expected an object")]
+    [InlineData(
+        """{ "leader": null, "counts": [-1, 2], "pause": 0 }""",
+        """{ "slime": { "icon": "dot", "lean": -1 }, "bat": { "icon": "dot", "lean": 1e99 } }""",
+        "data/wave.json: leader: expected the name of a Foe",
+        "data/wave.json: counts: must not be negative",
+        "data/wave.json: pause: must be above 0",
+        "data/foes.json: bat.lean: expected a number")]
     [InlineData("""{ "leader": "slime", "counts": [2, 1] }""", Slime, "data/wave.json: counts must rise")]
     public void EveryProblemIsReportedWithItsPlace(string wave, string foes, params string[] expected)
     {
         IReadOnlyList<string> problems = Assert.Throws<ContentException>(() => Load(wave, foes)).Problems;
         Assert.Equal(expected.Length, problems.Count);
         Assert.All(expected.Zip(problems), pair => Assert.StartsWith(pair.First, pair.Second));
+    }
+
+    [Theory]
+    [InlineData("""<g id="a">""", "idle", "art/imp.svg: ")]
+    [InlineData("""<g id="a" data-parent="a"/>""", "idle", "art/imp.svg: \"a\" follows itself")]
+    [InlineData("", "run", "art/imp.clips.json: there is no clip \"run\"")]
+    [InlineData("", "wink", "art/imp.clips.json: the overlay \"wink\" cannot be")]
+    public void ABrokenRigIsReported(string bones, string next, string expected)
+    {
+        Write("art", "imp.svg", $"""<svg viewBox="0 0 8 8" data-clips="imp">{bones}</svg>""");
+        Write("art", "imp.clips.json", $$"""
+            { "start": "idle", "clips": {
+              "idle": { "length": 1, "next": "{{next}}", "tracks": {} },
+              "wink": { "length": 1, "overlay": true, "tracks": {} } } }
+            """);
+        ContentException broken = Assert.Throws<ContentException>(() => ContentLoader.Load(root, []));
+        Assert.StartsWith(expected, Assert.Single(broken.Problems));
     }
 
     private ContentLibrary Load(string wave, string foes)
@@ -54,6 +78,9 @@ public sealed class ContentLoaderTests : IDisposable
         [AtLeast(2)]
         public required int[] Counts { get; init; }
 
+        [Positive]
+        public float Pause { get; init; } = 1f;
+
         public void Validate(ContentCheck check) => check.Require(Counts[0] < Counts[1], "counts must rise");
     }
 
@@ -61,5 +88,8 @@ public sealed class ContentLoaderTests : IDisposable
     private sealed class Foe : DataAsset
     {
         public required Sprite Icon { get; init; }
+
+        [Signed]
+        public float Lean { get; init; }
     }
 }

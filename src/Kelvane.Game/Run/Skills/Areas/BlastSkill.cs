@@ -7,7 +7,7 @@ namespace Marvek.Kelvane.Game.Run.Skills.Areas;
 /// <summary>The tuning of a skill that blasts points of the floor one after another.</summary>
 public abstract class BlastSettings : ActiveSkillSettings
 {
-    [PerLevel]
+    [PerLevel, Positive]
     public required float[] Cooldown { get; init; }
 
     [PerLevel]

@@ -24,7 +24,7 @@ public sealed class DroneSettings : LobSettings
     public required float[] OffsetAngle { get; init; }
 
     /// <summary>Seconds between the bullets of a sweep.</summary>
-    [PerLevel]
+    [PerLevel, Positive]
     public required float[] AttackCd { get; init; }
 
     /// <summary>Degrees that the sweep covers in a second.</summary>

@@ -7,7 +7,7 @@ public abstract class LobSettings : ActiveSkillSettings
 {
     private const float EarliestPeak = 0.4f, LatestPeak = 0.6f;
 
-    [PerLevel]
+    [PerLevel, Positive]
     public required float[] Cooldown { get; init; }
 
     public required float Radius { get; init; }

@@ -11,6 +11,7 @@ namespace Marvek.Kelvane.Game.Run.Skills.Launchers;
 public sealed class RocketSettings : ActiveSkillSettings
 {
     /// <summary>Seconds from the end of one salvo to the next.</summary>
+    [Positive]
     public float Cooldown { get; init; } = 1.5f;
 
     [PerLevel]
