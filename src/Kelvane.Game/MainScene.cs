@@ -43,49 +43,39 @@ public static class MainScene
 
         UiController uiController = root.AddChild("Lobby screens").Add(new UiController
         {
-            // Shell
             UiLoading = ShellLayout.Curtain(canvases.Curtain),
             Joystick = canvases.Joystick.AddChild(new Joystick("Movement") { IsEnabled = false }),
 
-            // Lobby
             UiMainLobby = MainLobbyLayout.Build(canvases),
             UiNavigationBar = NavigationBarLayout.Build(canvases.Bars),
             UiTopBlock = TopBarLayout.Build(canvases.Bars),
             UISetting = SettingsLayout.Build(canvases.Popups),
 
-            // Shop
             UiYennorShop = ShopLayout.Build(canvases.Screens, canvases.Popups),
             UiNotEnough = UiNotEnough.Build(canvases.Toast),
 
-            // Quests and daily rewards
             UiQuest = QuestLayout.Build(canvases.Screens),
             UiDailyReward = DailyRewardLayout.Build(canvases.Popups),
             LuckyWheel = WheelLayout.Build(canvases.Screens),
             PopupRewardEndGame = RewardPopupLayout.Build(canvases.Popups),
 
-            // Cosmetics
             ShopCharacter = CosmeticShopLayout.Build(canvases.Popups),
             PopupChestKey = ChestRoomLayout.Build(canvases.Popups),
             PopupShowRewards = PopupShowRewards.Build(canvases.Popups),
 
-            // Levels
             UiWin = ResultLayout.Win(canvases.Popups),
             UiLose = ResultLayout.Lose(canvases.Popups),
         });
 
         UiMarvekYennor uiMarvekYennor = root.AddChild("Game screens").Add(new UiMarvekYennor
         {
-            // Shell
             UiSharedBackground = ShellLayout.SharedBackground(canvases.Backdrop),
 
-            // Lobby
             UiPopupTutorialCollect = UiPopupTutorialCollect.Build(canvases.Popups),
 
-            // Patrol
             UiPatrolReward = PatrolLayout.Build(canvases.Popups),
             UiClaimPatrol = PatrolLayout.BuildClaim(canvases.Popups),
 
-            // Run
             UiIngame = HudLayout.Build(canvases.Screens),
             UiPause = PauseLayout.Build(canvases.Popups),
             UiPopupConfirmHome = PauseLayout.BuildConfirmHome(canvases.Popups),
@@ -94,7 +84,6 @@ public static class MainScene
             UiEndgame = EndgameLayout.Build(canvases.Popups),
             UiChooseUpgrade = ChooseUpgradeLayout.Build(canvases.Popups),
 
-            // Arena
             UiArenaIndicator = ArenaHudLayout.Indicator(canvases.Screens),
             UiArenaIngame = ArenaHudLayout.Build(canvases.Screens),
             UIChooseColors = ArenaMenuLayout.ChooseColors(canvases.Popups),

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Engine.Ui.Kit;
+
 namespace Marvek.Kelvane.Engine.Ui;
 
 /// <summary>A scrolling grid of any length that only has cells for the rows in view and refills them as they pass.</summary>
@@ -55,8 +57,7 @@ public sealed class ScrollGrid<TCell>(int columns, Vector2 pitch, Func<Element, 
             else if (slot.Index != index)
             {
                 slot.Index = index;
-                slot.Frame.AnchoredPosition =
-                    new Vector2((index % columns - (columns - 1) / 2f) * pitch.X, -Padding - (index / columns + 0.5f) * pitch.Y);
+                slot.Frame.InGrid(index, columns, pitch, Padding);
                 fill(slot.Cell, index);
             }
         }

@@ -1,14 +1,9 @@
-using Marvek.Kelvane.Game;
-
 namespace Marvek.Kelvane.Tests.Engine;
 
 /// <summary>A bare application with the game's art but none of its scenes, for testing the engine alone.</summary>
 public abstract class EngineTest : IDisposable
 {
     protected const float Frame = 1f / 60f;
-
-    private static readonly Lazy<ContentLibrary> Content =
-        new(() => KelvaneGame.LoadContent(Path.Combine(AppContext.BaseDirectory, "content")));
 
     protected EngineTest() => App = Start();
 
@@ -25,7 +20,7 @@ public abstract class EngineTest : IDisposable
     protected App Start(bool throwOnFault = true, params SceneDefinition[] scenes)
     {
         App?.Dispose();
-        return App = new App(new AppOptions { Content = Content.Value, ThrowOnFault = throwOnFault, Scenes = scenes });
+        return App = new App(new AppOptions { Content = GameDriver.Content, ThrowOnFault = throwOnFault, Scenes = scenes });
     }
 
     protected void Advance(float seconds)

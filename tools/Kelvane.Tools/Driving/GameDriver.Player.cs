@@ -67,6 +67,13 @@ public sealed partial class GameDriver
     /// <summary>Sits through the advert on screen, if there is one, until its reward has been given.</summary>
     public void WatchAdvert() => AdvanceUntil(() => Platform.CardOnScreen is null);
 
+    /// <summary>Taps a button that costs a video, and sits through the video.</summary>
+    public void TapAndWatch(string textOrName)
+    {
+        Tap(textOrName);
+        WatchAdvert();
+    }
+
     /// <summary>Holds a direction, as on the keys, until another is given; zero lets go.</summary>
     public void Steer(Vector2 direction) => App.Input.Steering = direction;
 

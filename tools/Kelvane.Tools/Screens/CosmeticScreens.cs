@@ -19,8 +19,7 @@ internal sealed class CosmeticScreens : IScreenSet
         new("chests-prize", game =>
         {
             SpendKeys(game);
-            game.Tap("+3 keys");
-            game.WatchAdvert();
+            game.TapAndWatch("+3 keys");
             game.TapAndSettle("Chest 5");
         }),
         new("reward-progress", game => Progress(game)),

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Engine.Physics;
+
 namespace Marvek.Kelvane.Game.Framework.Helpers;
 
 /// <summary>Conversions between angles and vectors, random picks and shuffles. Angles are in degrees.</summary>
@@ -29,9 +31,9 @@ public static class OrbiskExtensions
 
     public static Vector3 Move(this Vector3 vector, Vector3 direction) => vector + direction;
 
-    public static Vector2 ToVectorXZ(this Vector3 vector) => new(vector.X, vector.Z);
+    public static Vector2 ToVectorXZ(this Vector3 vector) => Ground.Flatten(vector);
 
-    public static Vector3 ToVectorXZ(this Vector2 vector) => new(vector.X, 0f, vector.Y);
+    public static Vector3 ToVectorXZ(this Vector2 vector) => Ground.ToSpace(vector);
 
     public static bool Approximately(this Quaternion rotation, Quaternion value, float acceptableRange = 0.0004f) =>
         1f - MathF.Abs(Quaternion.Dot(rotation, value)) < acceptableRange;

@@ -17,32 +17,26 @@ namespace Marvek.Kelvane.Game.Framework.Screens;
 /// <summary>The registry of the lobby's screens, the joystick and the curtain.</summary>
 public sealed class UiController : Behaviour
 {
-    // Shell
     public required UiLoading UiLoading { get; init; }
     public required Joystick Joystick { get; init; }
 
-    // Lobby
     public required UiMainLobby UiMainLobby { get; init; }
     public required UiNavigationBar UiNavigationBar { get; init; }
     public required UiTopBlock UiTopBlock { get; init; }
     public required UISetting UISetting { get; init; }
 
-    // Shop
     public required UiYennorShop UiYennorShop { get; init; }
     public required UiNotEnough UiNotEnough { get; init; }
 
-    // Quests and daily rewards
     public required UiQuest UiQuest { get; init; }
     public required UiDailyReward UiDailyReward { get; init; }
     public required LuckyWheel LuckyWheel { get; init; }
     public required PopupRewardEndGame PopupRewardEndGame { get; init; }
 
-    // Cosmetics
     public required ShopCharacter ShopCharacter { get; init; }
     public required PopupChestKey PopupChestKey { get; init; }
     public required PopupShowRewards PopupShowRewards { get; init; }
 
-    // Levels
     public required UiWin UiWin { get; init; }
     public required UiLose UiLose { get; init; }
 

@@ -16,18 +16,14 @@ namespace Marvek.Kelvane.Game.Framework.Screens;
 /// <summary>The registry of the screens of the run, the patrol and the arena.</summary>
 public sealed class UiMarvekYennor : Behaviour
 {
-    // Shell
     public required UiSharedBackground UiSharedBackground { get; init; }
 
-    // Lobby
     public required UiPopupTutorialCollect UiPopupTutorialCollect { get; init; }
     public UiNavigationBar UiNavigationBar => GameManager.Instance.UiController.UiNavigationBar;
 
-    // Patrol
     public required UiPatrolReward UiPatrolReward { get; init; }
     public required UiClaimPatrol UiClaimPatrol { get; init; }
 
-    // Run
     public required UiIngame UiIngame { get; init; }
     public UiStatBar UiStatBar => UiIngame.UiStatBar;
     public required UiPause UiPause { get; init; }
@@ -37,7 +33,6 @@ public sealed class UiMarvekYennor : Behaviour
     public required UiEndgame UiEndgame { get; init; }
     public required UiChooseUpgrade UiChooseUpgrade { get; init; }
 
-    // Arena
     public required UiArenaIndicator UiArenaIndicator { get; init; }
     public required UiArenaIngame UiArenaIngame { get; init; }
     public required UIChooseColors UIChooseColors { get; init; }

@@ -39,8 +39,7 @@ public sealed class ArenaJourneyTests : IDisposable
         Color chosen = Screens.UIChooseColors.ArrItems[0].Color;
         Assert.Equal(0f, match.ArenaTimer.ElapsedTime);
 
-        game.Tap("Wear");
-        game.WatchAdvert();
+        game.TapAndWatch("Wear");
         game.Advance(0.5f);
 
         Assert.Equal(chosen, match.Player.CompetitorInfo.Color);
@@ -83,8 +82,7 @@ public sealed class ArenaJourneyTests : IDisposable
             game.Tap("Fight!");
             match.Rivals()[0].Kill(match.Player.CombatController);
             game.AwaitArenaEnd();
-            game.Tap("Retry");
-            game.WatchAdvert();
+            game.TapAndWatch("Retry");
             match = game.AwaitColourChoice();
         }
     }
@@ -125,8 +123,7 @@ public sealed class ArenaJourneyTests : IDisposable
 
     private void Leave(string button)
     {
-        game.Tap(button);
-        game.WatchAdvert();
+        game.TapAndWatch(button);
         game.Advance(1f);
         Assert.Null(App.Find<ArenaGameplayManager>());
         Assert.True(game.CanTap("PLAY") && game.CanTap("Shop tab"));

@@ -70,8 +70,7 @@ public abstract class ArenaTest : IDisposable
 
     protected void Watch(string button)
     {
-        Game.Tap(button);
-        Game.WatchAdvert();
+        Game.TapAndWatch(button);
         Game.Step();
     }
 }

@@ -27,7 +27,7 @@ public sealed class BossRewardTests : RunScreenTest
         Play(chapter);
         int gold = Open(BossRewardType.COIN).Quantity * factor;
         Assert.Contains($"{gold} Coins", Game.Texts);
-        Watch("Collect");
+        Game.TapAndWatch("Collect");
 
         Assert.Equal(gold, Gold);
         Assert.False(Timer.InterAdsController.IsAbleToPopupInter);
@@ -82,7 +82,7 @@ public sealed class BossRewardTests : RunScreenTest
     private BossRewardInfo Collect(BossRewardType type)
     {
         BossRewardInfo reward = Open(type);
-        Watch("Collect");
+        Game.TapAndWatch("Collect");
         Game.Advance(0.3f);
         return reward;
     }

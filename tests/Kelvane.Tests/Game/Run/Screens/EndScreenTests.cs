@@ -37,7 +37,7 @@ public sealed class EndScreenTests : RunScreenTest
         Game.WinRun();
         long earned = Manager.GoldCounter.CurrentGoldObtained;
         Game.AdvanceUntil(() => Game.Sees($"x{multiplier} Coin"));
-        Watch("Multiply");
+        Game.TapAndWatch("Multiply");
 
         AssertInLobby();
         Assert.Equal(earned * multiplier, Gold);

@@ -68,11 +68,11 @@ public sealed class HudTests : RunScreenTest
         Game.Tap("icons/pause");
         Game.Advance(3f);
         Game.Tap("Resume");
-        Watch("icons/arrow-up");
+        Game.TapAndWatch("icons/arrow-up");
         Assert.Equal(0, Player.PlayerLevel.CurrentLevel);
 
         Game.Advance(2f);
-        Watch("icons/arrow-up");
+        Game.TapAndWatch("icons/arrow-up");
         Assert.Equal(1, Player.PlayerLevel.CurrentLevel);
         Assert.False(Hud.BtnLevelupAds.Interactable || Timer.InterAdsController.IsAbleToPopupInter);
     }

@@ -31,7 +31,7 @@ public sealed class OverlapTests : RunScreenTest
         PickUpChest(bossMark: 1);
         Ui.UiPopupBossReward.Present(
             Assets.Data<BossRewardTable>().ArrBossRewardInfo.First(reward => reward.RewardType == BossRewardType.LEVEL_UP));
-        Watch("Collect");
+        Game.TapAndWatch("Collect");
         AssertStandsStill();
 
         Game.Tap("Card 1");
@@ -49,7 +49,7 @@ public sealed class OverlapTests : RunScreenTest
         Game.Tap("Card 1");
         AssertStandsStill();
 
-        Watch("Revive");
+        Game.TapAndWatch("Revive");
         Game.Advance(0.5f);
         Game.Tap("Card 1");
         AssertGoesOn();
@@ -105,7 +105,7 @@ public sealed class OverlapTests : RunScreenTest
     {
         if (buttons.FirstOrDefault(Game.CanTap) is { } button)
         {
-            Watch(button);
+            Game.TapAndWatch(button);
         }
     }
 

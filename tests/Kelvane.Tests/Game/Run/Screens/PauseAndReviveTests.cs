@@ -78,7 +78,7 @@ public sealed class PauseAndReviveTests : RunScreenTest
             Game.Fall();
             Assert.Equal("5", Ui.UiRevive.TxtCountdown.Text);
             AssertStandsStill(4.5f);
-            Watch("Revive");
+            Game.TapAndWatch("Revive");
 
             Assert.Equal(Player.PlayerStats.MaxHealth, Player.PlayerStats.CurrentHealth);
             Game.Advance(1.8f);

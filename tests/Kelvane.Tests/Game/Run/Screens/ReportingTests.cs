@@ -9,9 +9,9 @@ public sealed class ReportingTests : RunScreenTest
         Play(chapter: 1);
         Game.Advance(5f);
         Player.PlayerLevel.IsLock = false;
-        Watch("icons/arrow-up");
+        Game.TapAndWatch("icons/arrow-up");
         Game.Advance(1f);
-        Watch("Reroll");
+        Game.TapAndWatch("Reroll");
         Game.Advance(1f);
         string skill = Ui.UiChooseUpgrade.ArrItem[0].SkillType!.Key;
         Game.Tap("Card 1");
@@ -19,14 +19,14 @@ public sealed class ReportingTests : RunScreenTest
         Game.Advance(1f);
         PickUpChest();
         Game.Advance(1f);
-        Watch("Collect");
+        Game.TapAndWatch("Collect");
         Game.Advance(1f);
         Manager.Pause();
         Timer.ElapsedTime = 83.5f;
         Player.PlayerStats.SetHealth(0f);
         Player.PlayerStats.UpdateCurrentHealth();
         Game.AdvanceUntil(() => Game.CanTap("Revive"));
-        Watch("Revive");
+        Game.TapAndWatch("Revive");
         Game.LoseRun();
         Game.Advance(2f);
 

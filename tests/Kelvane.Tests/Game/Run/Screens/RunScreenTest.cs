@@ -26,12 +26,6 @@ public abstract class RunScreenTest : FieldTest
         Game.AdvanceUntil(() => Game.CanTap("icons/pause"));
     }
 
-    protected void Watch(string button)
-    {
-        Game.Tap(button);
-        Game.WatchAdvert();
-    }
-
     protected void AssertStandsStill(float seconds = 3f)
     {
         float before = Timer.ElapsedTime;

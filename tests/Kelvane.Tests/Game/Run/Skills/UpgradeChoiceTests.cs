@@ -29,8 +29,7 @@ public sealed class UpgradeChoiceTests() : SkillTest(chapter: 0)
         SkipPresets();
         Open(5);
         string before = string.Join(' ', Choice.ArrItem.Select(card => card.SkillType));
-        Game.Tap("Reroll");
-        Game.WatchAdvert();
+        Game.TapAndWatch("Reroll");
         Assert.NotEqual(before, string.Join(' ', Choice.ArrItem.Select(card => card.SkillType)));
         Assert.False(Run.GameplayTimer.InterAdsController.IsAbleToPopupInter);
         for (int i = 0; i < 5; i++)
