@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Engine.Ui.Kit;
-
 namespace Marvek.Kelvane.Tools.Sandbox;
 
 /// <summary>The widget kit on one page, with something to press, to scroll and to open.</summary>

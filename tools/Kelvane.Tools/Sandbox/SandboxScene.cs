@@ -1,5 +1,3 @@
-using Marvek.Kelvane.Engine.Ui.Kit;
-
 namespace Marvek.Kelvane.Tools.Sandbox;
 
 /// <summary>A hero to steer through a standing crowd: engine, renderer and controls without the game's rules.</summary>

@@ -1,5 +1,4 @@
 using Marvek.Kelvane.Engine.Content;
-using Marvek.Kelvane.Engine.Drawing;
 
 namespace Marvek.Kelvane.Engine.Ui.Kit;
 

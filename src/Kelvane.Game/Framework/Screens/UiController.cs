@@ -1,7 +1,7 @@
 using Marvek.Kelvane.Game.Framework.Results;
 using Marvek.Kelvane.Game.Framework.Shell;
-using Marvek.Kelvane.Game.Meta.CosmeticShop;
 using Marvek.Kelvane.Game.Meta.Cosmetics;
+using Marvek.Kelvane.Game.Meta.CosmeticShop;
 using Marvek.Kelvane.Game.Meta.DailyReward;
 using Marvek.Kelvane.Game.Meta.KeyChests;
 using Marvek.Kelvane.Game.Meta.Lobby;

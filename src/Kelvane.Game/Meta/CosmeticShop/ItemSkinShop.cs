@@ -1,5 +1,4 @@
 using Marvek.Kelvane.Game.Meta.Cosmetics;
-using Marvek.Kelvane.Game.Meta.Navigation;
 
 namespace Marvek.Kelvane.Game.Meta.CosmeticShop;
 

@@ -4,7 +4,6 @@ using Marvek.Kelvane.Game.Combat;
 using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Tests.Engine.Audio;
-using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tests.Game.Framework;
 
