@@ -28,7 +28,7 @@ public sealed class DelayedCall : Scheduled
             return;
         }
 
-        IsStopped = interval is null;
+        IsFinished = interval is null;
         due += interval ?? 0f;
         action();
     }

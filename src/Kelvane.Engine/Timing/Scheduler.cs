@@ -7,9 +7,10 @@ public abstract class Scheduled
     {
     }
 
-    public bool IsRunning => !IsStopped && IsOwnerPresent;
+    public bool IsRunning => !IsStopped && !IsFinished && IsOwnerPresent;
 
-    private protected bool IsStopped { get; set; }
+    private protected bool IsStopped { get; private set; }
+    private protected bool IsFinished { get; set; }
     private protected abstract bool IsOwnerPresent { get; }
 
     /// <summary>Ends the work where it stands; nothing more of it runs.</summary>

@@ -64,7 +64,7 @@ public sealed class Sequence : Tween
     {
         foreach ((float start, Tween step) in steps)
         {
-            if (step.IsRunning)
+            if (step.IsRunning && !IsStopped)
             {
                 step.Seek(time >= Duration ? step.TotalDuration : time - start);
             }

@@ -93,15 +93,15 @@ public class Tween : Scheduled
         double position = isOver ? passes : (time - delay) / Math.Max(Duration, FrameClock.Tolerance);
         int pass = isOver ? passes - 1 : (int)position;
         float progress = (float)(position - pass);
-        IsStopped |= isOver;
+        IsFinished = isOver;
         Show(pass, ease.At(isYoyo && pass % 2 == 1 ? 1f - progress : progress));
-        if (isOver)
+        if (isOver && !IsStopped)
         {
             completed?.Invoke();
         }
     }
 
-    internal virtual void Rewind() => IsStopped = false;
+    internal virtual void Rewind() => IsFinished = false;
 
     private protected virtual void Show(int pass, float progress) => (apply ??= begin!())(progress);
 }

@@ -69,6 +69,16 @@ public sealed class TimingTests : EngineTest
     }
 
     [Fact]
+    public void ASequenceThatOneOfItsCallsStopsGoesNoFurther()
+    {
+        SceneObject owner = Root.AddChild("a");
+        owner.Sequence().Call(() => Seen.Add("first")).Call(owner.StopTweens).Call(() => Seen.Add("second"))
+            .Then(() => Seen.Add("end"));
+        Advance(0.1f);
+        AssertSeen("first");
+    }
+
+    [Fact]
     public void ASequencePlaysEveryStepInOrderEvenInOneLongFrame()
     {
         SceneObject owner = host.Owner;
