@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Marvek.Kelvane.Engine.Content;
 using Marvek.Kelvane.Engine.Drawing;
 using Marvek.Kelvane.Engine.Timing;
 
@@ -30,7 +31,10 @@ public sealed record ParticleStyle
     /// <summary>A velocity that all share; y is up the screen.</summary>
     public Vector2 Drift { get; init; }
 
+
+    [Signed]
     public float Gravity { get; init; }
+
     public float Drag { get; init; }
 
     /// <summary>The fastest turn either way, in degrees a second. With none, particles stand upright.</summary>

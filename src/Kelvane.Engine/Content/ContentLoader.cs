@@ -73,6 +73,10 @@ public sealed class ContentLoader
         try
         {
             JsonElement? json = ReadText(file) is { } text ? JsonElement.Parse(text, Syntax) : null;
+
+            // Escapes are decoded only on use, so writing the whole out finds a broken one now.
+            using var nowhere = new Utf8JsonWriter(Stream.Null);
+            json?.WriteTo(nowhere);
             if (json is null or { ValueKind: JsonValueKind.Object })
             {
                 return json;
@@ -80,7 +84,7 @@ public sealed class ContentLoader
 
             Check(file).Report("expected an object");
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             Check(file).Report($"not valid JSON: {exception.Message}");
         }

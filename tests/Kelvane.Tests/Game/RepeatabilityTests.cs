@@ -22,7 +22,7 @@ public sealed class RepeatabilityTests
         Assert.NotEqual(plain, Fingerprint(mode, seed: 8, isDrawn: false, workers: 0));
     }
 
-    /// <summary>A hash of where every entity and object ends up, the last picture, the save and the next random number.</summary>
+    /// <summary>A hash of where everything ends up, the last picture, the save and the next random number.</summary>
     private static string Fingerprint(string mode, int seed, bool isDrawn, int workers)
     {
         using var game = new GameDriver(seed);

@@ -34,6 +34,7 @@ public sealed class ContentLoaderTests : IDisposable
         "data/wave.json: counts: must not be negative",
         "data/wave.json: pause: must be above 0",
         "data/foes.json: bat.lean: expected a number")]
+    [InlineData("""{ "leader": "\ud800" }""", Slime, "data/wave.json: not valid JSON")]
     [InlineData("""{ "leader": "slime", "counts": [2, 1] }""", Slime, "data/wave.json: counts must rise")]
     public void EveryProblemIsReportedWithItsPlace(string wave, string foes, params string[] expected)
     {
