@@ -12,8 +12,7 @@ public static class RunSteps
     public static YennorGameplayManager StartRun(this GameDriver game, int chapter = 0)
     {
         YennorDataManager.Instance.SetUnlockedChapterLevel(chapter);
-        PlayerDataManager.Instance.SetFirstTimeLobby();
-        new TutorialManager().SetIsTutorialDone();
+        game.SkipLobbyTutorial();
         game.StartFirstRun();
         YennorGameplayManager run = YennorGameplayManager.Instance;
         game.AdvanceUntil(() => run.GameplayTimer.IsCounting);

@@ -6,8 +6,18 @@ namespace Marvek.Kelvane.Tools.Screens;
 /// <param name="Name">Lower case with hyphens, starting with its area: "shop-crates".</param>
 public sealed record StagedScreen(string Name, Action<GameDriver> Stage)
 {
+    private const float SettleSeconds = 0.8f;
+
     /// <summary>Scenes to run in place of the game's own.</summary>
     public IReadOnlyList<SceneDefinition>? Scenes { get; init; }
+
+    /// <summary>Something that opens over a returning player's lobby, once it has settled.</summary>
+    public static StagedScreen OverLobby(string name, Action<GameDriver> open) => new(name, game =>
+    {
+        game.OpenLobby();
+        open(game);
+        game.Advance(SettleSeconds);
+    });
 
     /// <summary>Starts a game and stages the screen; the caller disposes of it.</summary>
     public GameDriver Open()

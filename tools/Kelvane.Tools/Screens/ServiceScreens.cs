@@ -49,12 +49,8 @@ internal sealed class ServiceScreens : IScreenSet
             InLobby($"save-notice-{(int)notice + 1}", _ => SceneManager.Current.FindAll<SaveNotices>()[0].Show(notice))),
     ];
 
-    private static StagedScreen InLobby(string name, Action<GameDriver> act) => new($"services-{name}", game =>
-    {
-        game.OpenLobby();
-        act(game);
-        game.Advance(0.8f);
-    });
+    private static StagedScreen InLobby(string name, Action<GameDriver> act) =>
+        StagedScreen.OverLobby($"services-{name}", act);
 
     private static Canvas TopCanvas() => SceneManager.Current.ActiveRoot.AddChild(new Canvas("Staged", CanvasOrder.Dialog));
 

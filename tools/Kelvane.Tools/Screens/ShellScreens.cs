@@ -1,5 +1,4 @@
 using Marvek.Kelvane.Game.Framework.Shell;
-using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tools.Screens;
 
@@ -8,23 +7,16 @@ internal sealed class ShellScreens : IScreenSet
 {
     public IEnumerable<StagedScreen> Screens =>
     [
-        OverLobby("shell-curtain", _ => GameManager.Instance.UiController.OpenLoading(true)),
-        OverLobby("shell-dialog", _ => PopupDialogCanvas.Instance.Show("No Video!")),
-        OverLobby("shell-waiting", _ => WaitingCanvas.Instance.Show("One moment", null, 15f)),
-        OverLobby("shell-offline", game =>
+        StagedScreen.OverLobby("shell-curtain", _ => GameManager.Instance.UiController.OpenLoading(true)),
+        StagedScreen.OverLobby("shell-dialog", _ => PopupDialogCanvas.Instance.Show("No Video!")),
+        StagedScreen.OverLobby("shell-waiting", _ => WaitingCanvas.Instance.Show("One moment", null, 15f)),
+        StagedScreen.OverLobby("shell-offline", game =>
         {
             game.Platform.Settings.NetworkReachable = false;
             game.AdvanceUntil(() => Time.Scale == 0f);
         }),
         new("shell-multiplier", game => game.Advance(0.4f)) { Scenes = [new("Multiplier", BuildMultiplierBar)] },
     ];
-
-    private static StagedScreen OverLobby(string name, Action<GameDriver> open) => new(name, game =>
-    {
-        game.OpenLobby();
-        open(game);
-        game.Advance(0.6f);
-    });
 
     private static void BuildMultiplierBar(SceneObject root)
     {

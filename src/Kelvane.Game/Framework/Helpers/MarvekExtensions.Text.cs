@@ -21,7 +21,7 @@ public static partial class MarvekExtensions
 
     /// <summary>Seconds as minutes and seconds: 01:15.</summary>
     public static string UpdateTimerDisplay(float timeToDisplay) =>
-        $"{(int)MathF.Floor(timeToDisplay / 60f):00}:{(int)MathF.Floor(timeToDisplay % 60f):00}";
+        Helper.FormatTime((int)MathF.Floor(timeToDisplay / 60f), (int)MathF.Floor(timeToDisplay % 60f));
 
     /// <summary>Whether so many midnights have passed since a stored time; true when it is missing or unreadable.</summary>
     public static bool CheckConditionDay(string? stringTimeCheck, int maxDays) =>
