@@ -10,24 +10,17 @@ internal static class ArenaAutoplay
 {
     public static ToolResult Run(int seeds, bool isIdle)
     {
-        ArenaLog[] logs = [.. ParallelEnumerable.Range(1, seeds).AsOrdered().Select(seed => Play(seed, isIdle))];
-        int[] Totals(Func<ArenaLog.Stretch, int> count) =>
-            [.. logs[0].Stretches.Select((_, index) => logs.Sum(log => count(log.Stretches[index])))];
+        List<ArenaLog> logs = Seeds.Play(seeds, seed => Play(seed, isIdle));
+        Console.WriteLine($"Matches alive, by stretch: {Totals(stretch => Math.Sign(stretch.Living))}");
+        Console.WriteLine($"Deaths of fighters: {Totals(stretch => stretch.Deaths)}");
+        Console.WriteLine($"Deaths of the bot: {Totals(stretch => stretch.PlayerDeaths)}");
+        Console.WriteLine($"Changes of lead: {Totals(stretch => stretch.LeadChanges)}");
+        int errors = seeds - logs.Count;
+        return new ToolResult(new { runs = seeds, wins = logs.Count(log => log.HasWon), errors }, Succeeded: errors == 0);
 
-        return new ToolResult(new
-        {
-            matches = seeds,
-            wins = logs.Count(log => log.HasWon),
-            deaths = logs.Count(log => log.Player.IsDead),
-            meanKills = Math.Round(logs.Average(log => log.Player.KillStreak), 1),
-            byStretch = new
-            {
-                matches = Totals(stretch => Math.Sign(stretch.Living)),
-                fighterDeaths = Totals(stretch => stretch.Deaths),
-                playerDeaths = Totals(stretch => stretch.PlayerDeaths),
-                leadChanges = Totals(stretch => stretch.LeadChanges),
-            },
-        });
+        string Totals(Func<ArenaLog.Stretch, int> count) => string.Join(' ', logs
+            .SelectMany(log => log.Stretches.Index())
+            .GroupBy(entry => entry.Index, entry => count(entry.Item), (_, counts) => counts.Sum()));
     }
 
     private static ArenaLog Play(int seed, bool isIdle)
