@@ -24,12 +24,14 @@ public sealed class LocalPlatform : IHostService
     private readonly JsonLinesLog[] logs;
 
     /// <param name="isDriven">Set when a program plays: all work stays on one thread, and no browser opens.</param>
-    /// <param name="warn">Is told, in one line, of a settings file that cannot be used or a last save that failed.</param>
+    /// <param name="warn">
+    /// Is told, in one line, of a settings file that cannot be used, a last save that failed or a folder that cannot be synced.
+    /// </param>
     /// <exception cref="DataFolderException">The folder is in use, or cannot be made.</exception>
     public LocalPlatform(IDataFolder folder, TimeProvider clock, bool isDriven, Action<string> warn)
     {
         // First, because it claims the folder: a second copy of the game must not touch anything.
-        save = new SaveStore(folder, writeOffThread: !isDriven);
+        save = new SaveStore(folder, writeOffThread: !isDriven, warn);
         this.warn = warn;
         JsonLinesLog events = LogOf("analytics"), revenue = LogOf("revenue"), crashes = LogOf("crashes");
         logs = [events, revenue, crashes];

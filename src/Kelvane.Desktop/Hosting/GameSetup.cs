@@ -22,7 +22,9 @@ public sealed record GameSetup(ContentLibrary Content, IDataFolder Folder)
     /// <summary>Set when a program plays: a fault ends the run, and all work stays on one thread so that runs repeat.</summary>
     public bool IsDriven { get; init; }
 
-    /// <summary>Is told, in one line, of a settings file that cannot be used or a last save that failed.</summary>
+    /// <summary>
+    /// Is told, in one line, of a settings file that cannot be used, a last save that failed or a folder that cannot be synced.
+    /// </summary>
     public Action<string> Warn { get; init; } = Console.Error.WriteLine;
 
     /// <inheritdoc cref="KelvaneGame.LoadContent"/>

@@ -1,7 +1,10 @@
+using Marvek.Kelvane.Engine.Platform;
+
 namespace Marvek.Kelvane.Engine.Storage;
 
 /// <summary>A data folder on the disk.</summary>
-public sealed class DiskFolder(string path) : IDataFolder
+/// <param name="sync">The system's way of making renames last, which the host gives.</param>
+public sealed class DiskFolder(string path, IFolderSync sync) : IDataFolder
 {
     private const string LockName = "kelvane.lock";
 
@@ -54,6 +57,12 @@ public sealed class DiskFolder(string path) : IDataFolder
     public void Rename(string name, string newName) => Guard(() =>
     {
         File.Move(PathOf(name), PathOf(newName), overwrite: true);
+        return true;
+    });
+
+    public void SyncNames() => Guard(() =>
+    {
+        sync.Sync(path);
         return true;
     });
 

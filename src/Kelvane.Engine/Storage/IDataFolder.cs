@@ -21,6 +21,9 @@ public interface IDataFolder
 
     /// <summary>Renames a file in one step, replacing any file of the new name.</summary>
     void Rename(string name, string newName);
+
+    /// <summary>Makes the renames so far survive a power cut, where the system allows it.</summary>
+    void SyncNames();
 }
 
 /// <summary>The game cannot start on a data folder; the message is one line for the player.</summary>

@@ -68,6 +68,11 @@ public sealed class MemoryFolder : IDataFolder
         files.TryRemove(name, out _);
     }
 
+    /// <summary>Nothing to do: a rename in memory is final at once.</summary>
+    public void SyncNames()
+    {
+    }
+
     private void SpendChange()
     {
         if (ChangesLeft <= 0)

@@ -9,6 +9,9 @@ internal sealed class SaveFile(IDataFolder folder)
 
     private readonly Queue<string> unreadable = new();
 
+    /// <summary>Why the folder could not be synced, the first time that it failed; null while it never has.</summary>
+    public string? SyncRefusal { get; private set; }
+
     /// <summary>Reads the newest whole save, and says so when that meant passing over a damaged one.</summary>
     public (SaveState State, SaveNotice? Notice) Load()
     {
@@ -39,12 +42,14 @@ internal sealed class SaveFile(IDataFolder folder)
             }
 
             folder.Rename(Incoming, Current);
-            return true;
         }
         catch (IOException)
         {
             return false;
         }
+
+        SyncNames();
+        return true;
     }
 
     /// <summary>Keeps a state that is about to be repaired beside the damaged saves, if the disk allows.</summary>
@@ -57,6 +62,20 @@ internal sealed class SaveFile(IDataFolder folder)
         catch (IOException)
         {
             // The game must go on, and the next commit tells the player about the disk.
+        }
+    }
+
+    // Until the folder is synced, a power cut can undo the renames and bring the previous save back. Both files are whole
+    // on the disk, so a refusal risks no more than that, and the commit stands.
+    private void SyncNames()
+    {
+        try
+        {
+            folder.SyncNames();
+        }
+        catch (IOException error)
+        {
+            SyncRefusal ??= error.Message;
         }
     }
 

@@ -23,17 +23,21 @@ public sealed class SaveStore : IHostService
     private readonly SaveState state;
     private readonly bool writeOffThread;
     private readonly Queue<SaveNotice> notices = new();
+    private readonly Action<string> warn;
     private Task<bool>? commit;
     private float? timeToCommit;
     private bool toldOfRefusal;
     private bool toldOfRepair;
+    private bool warnedOfSync;
     private bool closed;
 
     /// <summary>Claims a folder and loads its save. Tests and bots write on their own thread, so that runs repeat.</summary>
+    /// <param name="warn">Is told, once and in one line, that the folder cannot be synced after a commit.</param>
     /// <exception cref="DataFolderException">The folder is in use, or cannot be made.</exception>
-    public SaveStore(IDataFolder folder, bool writeOffThread)
+    public SaveStore(IDataFolder folder, bool writeOffThread, Action<string> warn)
     {
         this.writeOffThread = writeOffThread;
+        this.warn = warn;
         claim = folder.Claim();
         file = new SaveFile(folder);
         (state, var notice) = file.Load();
@@ -196,7 +200,19 @@ public sealed class SaveStore : IHostService
     {
         var pending = commit;
         commit = null;
-        if (pending is null || pending.GetAwaiter().GetResult())
+        if (pending is null)
+        {
+            return;
+        }
+
+        bool written = pending.GetAwaiter().GetResult();
+        if (file.SyncRefusal is { } refusal && !warnedOfSync)
+        {
+            warnedOfSync = true;
+            warn($"The data folder cannot be synced, so a power cut could bring back the save before the latest: {refusal}");
+        }
+
+        if (written)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Equipment;
 using Marvek.Kelvane.Tools.Driving;
@@ -18,7 +19,8 @@ internal sealed class BenchSaveCommand() : ToolCommand("bench save", "Times savi
         var directory = Directory.CreateTempSubdirectory("kelvane");
         try
         {
-            var store = new SaveStore(new DiskFolder(directory.FullName), writeOffThread: true);
+            var store = new SaveStore(
+                new DiskFolder(directory.FullName, FolderSync.OfThisSystem), writeOffThread: true, Console.Error.WriteLine);
             using var app = new App(new AppOptions { Content = GameDriver.Content, Services = [store] });
             List<EquipmentData> items = [.. Enumerable.Range(0, Items).Select(i => new EquipmentData { Id = $"item-{i % 30}" })];
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Tools.Soaking;
 
@@ -68,7 +69,7 @@ internal sealed class SoakKillCommand() : ToolCommand("soak kill", "Kills a buyi
             throw new ToolException($"The buyer ended by itself, with code {victim.ExitCode}: {said.LastOrDefault()}");
         }
 
-        var disk = new DiskFolder(folder);
+        var disk = new DiskFolder(folder, FolderSync.OfThisSystem);
         bool wasWriting = disk.Exists("kelvane.save.tmp");
         (Ledger books, SaveNotice? notice) = Ledger.Load(disk);
         return new Aftermath(books, notice is not null, knownSaved, wasWriting);

@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Tools.Driving;
 
@@ -14,7 +15,7 @@ internal static class Buyer
     /// <summary>Buys in sprees, and prints the number of purchases whenever all of them are known to be on the disk.</summary>
     public static void Shop(string folder, int seed)
     {
-        using var game = new GameDriver(seed, disk: new DiskFolder(folder)) { FrameSeconds = Time.MaxDelta };
+        using var game = new GameDriver(seed, disk: new DiskFolder(folder, FolderSync.OfThisSystem)) { FrameSeconds = Time.MaxDelta };
         if (Ledger.Current.Gems == 0)
         {
             PlayerDataManager.Instance.SetGem(Ledger.OpeningGems);

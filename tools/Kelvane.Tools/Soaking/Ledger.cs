@@ -31,7 +31,7 @@ internal sealed record Ledger(int Gems, long Gold, int Items)
     /// <summary>Loads a folder's save as the game does, and tells what the player would be told about it.</summary>
     public static (Ledger Books, SaveNotice? Notice) Load(IDataFolder folder)
     {
-        var store = new SaveStore(folder, writeOffThread: false);
+        var store = new SaveStore(folder, writeOffThread: false, Console.Error.WriteLine);
         using var app = new App(new AppOptions { Content = GameDriver.Content, Services = [store] });
         return (Current, store.TryTakeNotice(out SaveNotice notice) ? notice : null);
     }

@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Storage;
 
 namespace Marvek.Kelvane.Tests.Engine.Storage;
@@ -6,6 +7,7 @@ namespace Marvek.Kelvane.Tests.Engine.Storage;
 public sealed class SaveStoreTests
 {
     private readonly MemoryFolder folder = new();
+    private readonly List<string> warnings = [];
 
     [Fact]
     public void ValuesOfEveryTypeComeBackAfterARestart()
@@ -112,6 +114,43 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void TheFolderIsSyncedOnceTheNewSaveHasTakenItsName()
+    {
+        Commit(1);
+        var journal = new JournalFolder(folder);
+        using (var store = new SaveStore(journal, writeOffThread: false, warnings.Add))
+        {
+            store.SetPreference("gold", 2);
+        }
+
+        string[] commit = ["write kelvane.save.tmp", "rename kelvane.save kelvane.save.previous", "rename kelvane.save.tmp kelvane.save"];
+        Assert.Equal([.. commit, "sync"], journal.Steps);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeSyncedKeepsEverySaveAndIsToldOfOnce()
+    {
+        var journal = new JournalFolder(folder) { RefusesSync = true };
+        using (var store = new SaveStore(journal, writeOffThread: false, warnings.Add))
+        {
+            for (var gold = 1; gold <= 3; gold++)
+            {
+                store.SetPreference("gold", gold);
+                Pass(store, seconds: 1);
+            }
+
+            Assert.Empty(NoticesOf(store));
+            Assert.False(store.HasUnsavedChanges);
+        }
+
+        Assert.Equal(3, journal.Steps.Count(step => step == "sync"));
+        Assert.Contains("cannot be synced", Assert.Single(warnings));
+        using var reopened = Open();
+        Assert.Equal(3, reopened.GetPreference("gold", 0));
+    }
+
+    [Fact]
     public void ARefusedWriteIsToldOnceAndTriedAgain()
     {
         Commit(1);
@@ -134,8 +173,8 @@ public sealed class SaveStoreTests
         var directory = Directory.CreateTempSubdirectory("kelvane");
         try
         {
-            var disk = new DiskFolder(Path.Combine(directory.FullName, "data"));
-            using (var store = new SaveStore(disk, writeOffThread: true))
+            var disk = new DiskFolder(Path.Combine(directory.FullName, "data"), FolderSync.OfThisSystem);
+            using (var store = new SaveStore(disk, writeOffThread: true, warnings.Add))
             {
                 Assert.Contains("already running", Assert.Throws<DataFolderException>(disk.Claim).Message);
                 for (var gold = 1; gold <= 50; gold++)
@@ -145,8 +184,9 @@ public sealed class SaveStoreTests
                 }
             }
 
-            using var reopened = new SaveStore(disk, writeOffThread: true);
+            using var reopened = new SaveStore(disk, writeOffThread: true, warnings.Add);
             Assert.Equal(50, reopened.GetPreference("gold", 0));
+            Assert.Empty(warnings);
         }
         finally
         {
@@ -173,7 +213,7 @@ public sealed class SaveStoreTests
         return notices;
     }
 
-    private SaveStore Open() => new(folder, writeOffThread: false);
+    private SaveStore Open() => new(folder, writeOffThread: false, warnings.Add);
 
     /// <summary>Saves a preference and a record that belong together, as a purchase does.</summary>
     private void Commit(int generation)
@@ -188,6 +228,48 @@ public sealed class SaveStoreTests
         using var store = Open();
         Assert.Equal((generation, generation), (store.GetPreference("gold", 0), store.LoadRecord<Item>("item")!.Level));
         Assert.Equal(notices, NoticesOf(store));
+    }
+
+    /// <summary>A folder that notes each change and sync, and can refuse to sync.</summary>
+    private sealed class JournalFolder(MemoryFolder files) : IDataFolder
+    {
+        public List<string> Steps { get; } = [];
+        public bool RefusesSync { get; init; }
+
+        public IDisposable Claim() => files.Claim();
+
+        public bool Exists(string name) => files.Exists(name);
+
+        public long SizeOf(string name) => files.SizeOf(name);
+
+        public byte[] Read(string name) => files.Read(name);
+
+        public void Write(string name, ReadOnlySpan<byte> content)
+        {
+            Steps.Add($"write {name}");
+            files.Write(name, content);
+        }
+
+        public void Append(string name, ReadOnlySpan<byte> content)
+        {
+            Steps.Add($"append {name}");
+            files.Append(name, content);
+        }
+
+        public void Rename(string name, string newName)
+        {
+            Steps.Add($"rename {name} {newName}");
+            files.Rename(name, newName);
+        }
+
+        public void SyncNames()
+        {
+            Steps.Add("sync");
+            if (RefusesSync)
+            {
+                throw new IOException("Operation not supported");
+            }
+        }
     }
 
     /// <summary>A record with a field and a property.</summary>
