@@ -13,4 +13,11 @@ public static class Records
     /// <summary>A new copy of a record, or the fallback when there is none.</summary>
     /// <remarks>One of the wrong shape, or that <paramref name="isSound"/> turns down, is dropped as a repair.</remarks>
     public static T Load<T>(string key, T fallback, Func<T, bool>? isSound = null) => Store.LoadRecord(key, fallback, isSound);
+
+    /// <summary>A new copy of a stored list, or an empty one when there is none.</summary>
+    /// <remarks>
+    /// Each entry of the wrong shape, or that <paramref name="isSound"/> turns down, is dropped as a repair, and the rest
+    /// kept; so is the whole record when it is no list.
+    /// </remarks>
+    public static List<T> LoadList<T>(string key, Func<T, bool>? isSound = null) => Store.LoadList(key, isSound);
 }

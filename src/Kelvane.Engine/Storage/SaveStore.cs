@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -168,6 +169,37 @@ public sealed class SaveStore : IHostService
         return fallback;
     }
 
+    internal List<T> LoadList<T>(string key, Func<T, bool>? isSound)
+    {
+        if (!state.Records.TryGetValue(key, out var json))
+        {
+            return [];
+        }
+
+        // Reading the list whole is the usual way, and the fast one; entry by entry is only for a list that needs repair.
+        if (TryParse(json, out List<T>? whole) && whole?.TrueForAll(entry => IsSound(entry, isSound)) != false)
+        {
+            return whole ?? [];
+        }
+
+        using var document = JsonDocument.Parse(json);
+        List<T> kept = [];
+        if (document.RootElement.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var entry in document.RootElement.EnumerateArray())
+            {
+                if (TryParse(entry, out T? item) && IsSound(item, isSound))
+                {
+                    kept.Add(item);
+                }
+            }
+        }
+
+        BeginRepair();
+        state.Records[key] = JsonSerializer.SerializeToUtf8Bytes(kept, RecordFormat);
+        return kept;
+    }
+
     internal void SaveRecord<T>(string key, T record)
     {
         var json = JsonSerializer.SerializeToUtf8Bytes(record, RecordFormat);
@@ -178,11 +210,17 @@ public sealed class SaveStore : IHostService
         }
     }
 
-    private static bool TryParse<T>(byte[] json, out T? record)
+    private static bool TryParse<T>(byte[] json, out T? record) =>
+        TryParse(() => JsonSerializer.Deserialize<T>(json, RecordFormat), out record);
+
+    private static bool TryParse<T>(JsonElement json, out T? record) =>
+        TryParse(() => json.Deserialize<T>(RecordFormat), out record);
+
+    private static bool TryParse<T>(Func<T?> parse, out T? record)
     {
         try
         {
-            record = JsonSerializer.Deserialize<T>(json, RecordFormat);
+            record = parse();
             return true;
         }
         catch (JsonException)
@@ -191,6 +229,9 @@ public sealed class SaveStore : IHostService
             return false;
         }
     }
+
+    private static bool IsSound<T>([NotNullWhen(true)] T? entry, Func<T, bool>? isSound) =>
+        entry is not null && isSound?.Invoke(entry) != false;
 
     private void MarkChanged() => timeToCommit ??= CommitDelay;
 

@@ -34,7 +34,7 @@ internal sealed class BenchSaveCommand() : ToolCommand("bench save", "Times savi
                 saves.Add(Milliseconds(() => Records.Save(Key, items)));
                 commits.Add(Milliseconds(() => store.Tick(SaveStore.CommitDelay)));
                 store.Flush();
-                loads.Add(Milliseconds(() => Records.Load<List<EquipmentData>>(Key)));
+                loads.Add(Milliseconds(() => Records.LoadList<EquipmentData>(Key)));
             }
 
             return new ToolResult(new

@@ -91,6 +91,10 @@ public sealed class EquipmentDataManager
 
     private static string ResourceKey(ResourceType kind) => $"Info Resource Type:  {kind}";
 
+    // Equipped items live in their slots alone, so one marked so in the inventory would be a second copy. An entry that
+    // fails here costs only itself: the rest load, and the copy of the save that is set aside keeps it.
+    private static bool IsStorable(EquipmentData data) => !data.IsEquip && Templates.TryBind(new Equipment(data));
+
     private void Save(List<Equipment> items)
     {
         saved = items.ConvertAll(item => item.ToData());
@@ -99,14 +103,7 @@ public sealed class EquipmentDataManager
 
     private List<Equipment> ReadInventory()
     {
-        saved ??= Records.Load<List<EquipmentData>>(InventoryKey, []);
-        List<Equipment> items = [.. saved.Select(data => new Equipment(data)).Where(Templates.TryBind)];
-        if (items.Count < saved.Count)
-        {
-            App.Get<SaveStore>().BeginRepair();
-            Save(items);
-        }
-
-        return items;
+        saved ??= Records.LoadList<EquipmentData>(InventoryKey, IsStorable);
+        return [.. saved.Select(data => new Equipment(data)).Where(Templates.TryBind)];
     }
 }

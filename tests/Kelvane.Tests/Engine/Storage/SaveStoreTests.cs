@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Storage;
 
@@ -33,6 +34,25 @@ public sealed class SaveStoreTests
         Assert.Empty(NoticesOf(reopened));
         Assert.Equal(5, reopened.GetPreference("name", 5));
         Assert.Equal([SaveNotice.Repaired], NoticesOf(reopened));
+    }
+
+    [Fact]
+    public void AListLosesOnlyItsWrongEntriesAndIsToldOnce()
+    {
+        const string bag = """[{ "Id": "axe", "Level": 1 }, { "Level": "high" }, null, 7, { "Id": "bow", "Level": -2 }, { "Id": "cap" }]""";
+        using (var store = Open())
+        {
+            store.SaveRecord("bag", JsonNode.Parse(bag));
+            store.SaveRecord("pouch", JsonNode.Parse("""{ "Id": "axe" }"""));
+            Assert.Equal(["axe", "cap"], store.LoadList<Item>("bag", item => item.Level >= 0).Select(item => item.Id));
+            Assert.Empty(store.LoadList<Item>("pouch", isSound: null));
+            Assert.Equal([SaveNotice.Repaired], NoticesOf(store));
+        }
+
+        Assert.Contains("\"high\"", folder.ReadText("kelvane.save.damaged-1"));
+        using var reopened = Open();
+        Assert.Equal(["axe", "cap"], reopened.LoadList<Item>("bag", item => item.Level >= 0).Select(item => item.Id));
+        Assert.Empty(NoticesOf(reopened));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Equipment;
 
@@ -49,6 +50,36 @@ public sealed class EquipmentStoreTests : GearTest
 
         Assert.Equal(["axe RARE 0"], Saved);
         Assert.Null(Worn(EquipmentType.Weapon));
+    }
+
+    [Fact]
+    public void AnEntryThatCannotBeAnItemIsSetAsideAndTheRestLoad()
+    {
+        string[] entries =
+        [
+            """{ "Id": "axe", "CurrentLevel": 2, "EquipmentType": 0, "Rarity": 1 }""",
+            """{ "Id": "axe", "CurrentLevel": "two" }""",
+            "\"sword\"",
+            "null",
+            """{ "Id": "axe", "CurrentLevel": -1 }""",
+            """{ "Id": "axe", "IsEquip": true }""",
+            """{ "Id": "sword", "CurrentLevel": 4, "EquipmentType": 0, "Rarity": 3 }""",
+        ];
+        Records.Save(InventoryKey, JsonNode.Parse($"[{string.Join(", ", entries)}]"));
+        Game.OpenLobby();
+        Game.Advance(1f);
+
+        Assert.Equal(["axe RARE 2", "sword MYTHICAL 4"], Saved);
+        Assert.True(Game.Sees("Save repaired"));
+        Assert.Contains("\"two\"", Game.Save.ReadText("kelvane.save.damaged-1"));
+
+        Game.Own("hammer");
+        Game.Restart();
+        Game.OpenLobby();
+        Game.Advance(1f);
+        Assert.Equal(["axe RARE 2", "sword MYTHICAL 4", "hammer COMMON 0"], Saved);
+        Assert.False(Game.Sees("Save repaired"));
+        Assert.False(Game.Save.Exists("kelvane.save.damaged-2"));
     }
 
     [Fact]
