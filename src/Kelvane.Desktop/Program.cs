@@ -33,7 +33,8 @@ internal static class Program
         Task<ContentLibrary> content = Task.Run(GameSetup.LoadContent);
         Task.Run(Rasteriser.LoadReader);
         using var window = new GameWindow();
-        var setup = new GameSetup(content.GetAwaiter().GetResult(), new DiskFolder(flags.DataFolder, FolderSync.OfThisSystem)) { Seed = flags.Seed };
+        var folder = new DiskFolder(flags.DataFolder, FolderSync.OfThisSystem);
+        var setup = new GameSetup(content.GetAwaiter().GetResult(), folder) { Seed = flags.Seed };
         using App app = setup.Start();
 
         // What only the code names is not missed until it is asked for.

@@ -68,20 +68,26 @@ public sealed class MemoryFolder : IDataFolder
         files.TryRemove(name, out _);
     }
 
-    /// <summary>Nothing to do: a rename in memory is final at once.</summary>
+    /// <summary>A rename in memory is final at once, so this only refuses, as a full disk does, and spends no change.</summary>
     public void SyncNames()
     {
+        if (ChangesLeft <= 0)
+        {
+            throw Full();
+        }
     }
 
     private void SpendChange()
     {
         if (ChangesLeft <= 0)
         {
-            throw new IOException("No space left on the device.");
+            throw Full();
         }
 
         ChangesLeft--;
     }
+
+    private static IOException Full() => new("No space left on the device.");
 
     /// <summary>Gives up the claim on the folder.</summary>
     private sealed class Release(MemoryFolder folder) : IDisposable

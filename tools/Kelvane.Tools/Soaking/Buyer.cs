@@ -15,7 +15,8 @@ internal static class Buyer
     /// <summary>Buys in sprees, and prints the number of purchases whenever all of them are known to be on the disk.</summary>
     public static void Shop(string folder, int seed)
     {
-        using var game = new GameDriver(seed, disk: new DiskFolder(folder, FolderSync.OfThisSystem)) { FrameSeconds = Time.MaxDelta };
+        var disk = new DiskFolder(folder, FolderSync.OfThisSystem);
+        using var game = new GameDriver(seed, disk: disk) { FrameSeconds = Time.MaxDelta };
         if (Ledger.Current.Gems == 0)
         {
             PlayerDataManager.Instance.SetGem(Ledger.OpeningGems);

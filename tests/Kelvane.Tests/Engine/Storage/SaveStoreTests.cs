@@ -39,7 +39,9 @@ public sealed class SaveStoreTests
     [Fact]
     public void AListLosesOnlyItsWrongEntriesAndIsToldOnce()
     {
-        const string bag = """[{ "Id": "axe", "Level": 1 }, { "Level": "high" }, null, 7, { "Id": "bow", "Level": -2 }, { "Id": "cap" }]""";
+        const string bag = """
+            [{ "Id": "axe", "Level": 1 }, { "Level": "high" }, null, 7, { "Id": "bow", "Level": -2 }, { "Id": "cap" }]
+            """;
         using (var store = Open())
         {
             store.SaveRecord("bag", JsonNode.Parse(bag));
@@ -143,8 +145,8 @@ public sealed class SaveStoreTests
             store.SetPreference("gold", 2);
         }
 
-        string[] commit = ["write kelvane.save.tmp", "rename kelvane.save kelvane.save.previous", "rename kelvane.save.tmp kelvane.save"];
-        Assert.Equal([.. commit, "sync"], journal.Steps);
+        string[] commit = ["write kelvane.save.tmp", "rename kelvane.save kelvane.save.previous"];
+        Assert.Equal([.. commit, "rename kelvane.save.tmp kelvane.save", "sync"], journal.Steps);
         Assert.Empty(warnings);
     }
 
