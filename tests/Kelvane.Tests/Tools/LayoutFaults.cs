@@ -37,6 +37,7 @@ internal sealed class LayoutFaults
     {
         Label[] labels = [.. visible.OfType<Label>().Where(label => label.Text.Trim().Length > 0 && ScaleOf(label) > 0f)];
         return labels.SelectMany(label => TextFaults(label, labels), Report)
+            .Concat(labels.SelectMany(CoverFaults, Report))
             .Concat(visible.OfType<Button>().SelectMany(ControlFaults, Report));
 
         static string Report(Element element, string fault) => $"{Describe(element)} {fault}";
@@ -69,6 +70,31 @@ internal sealed class LayoutFaults
         }
     }
 
+    // A pointing hand, or a picture of a layer in front such as a raised tab, must not lie on text that is meant to be read.
+    private IEnumerable<string> CoverFaults(Label label)
+    {
+        Rect letters = Letters(label).Intersect(view.ClipOf(label));
+        int depth = visible.IndexOf(label);
+        bool isListed = IsInList(label);
+        foreach (Element cover in visible.Skip(depth + 1))
+        {
+            Rect area = cover switch
+            {
+                PointingHand hand => hand.Area,
+                Image { Sprite: not null, Color.A: >= 1f } picture when isListed && CanvasOf(picture) != CanvasOf(label) =>
+                    picture.ScreenBounds,
+                _ => default,
+            };
+            Rect shared = letters.Intersect(area).Intersect(view.ClipOf(cover));
+            if (shared is { Width: > 0f, Height: > 0f } && !IsShadedBetween(label, cover, shared.Centre))
+            {
+                yield return $"is covered by {ScreenView.PathOf(cover)}";
+            }
+        }
+    }
+
+    private static bool IsInList(SceneObject item) => item.Parent is { } parent && (parent is ScrollView || IsInList(parent));
+
     private IEnumerable<string> ControlFaults(Button button)
     {
         if (!button.Reacts || !button.Interactable || view.ObstacleTo(button) is not null)
@@ -89,6 +115,9 @@ internal sealed class LayoutFaults
 
     // Each canvas is a layer of its own, and so is whatever stands on a scrim or a panel.
     private bool AreOnOneLayer(Label back, Label front, Vector2 point) =>
-        CanvasOf(back) == CanvasOf(front) && !visible[visible.IndexOf(back)..visible.IndexOf(front)]
+        CanvasOf(back) == CanvasOf(front) && !IsShadedBetween(back, front, point);
+
+    private bool IsShadedBetween(Element back, Element front, Vector2 point) =>
+        visible[visible.IndexOf(back)..visible.IndexOf(front)]
             .Any(between => between is Image { BlocksPointer: true, Sprite: not null } && between.ScreenBounds.Contains(point));
 }
