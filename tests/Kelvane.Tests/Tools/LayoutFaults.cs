@@ -70,18 +70,17 @@ internal sealed class LayoutFaults
         }
     }
 
-    // A pointing hand, or a picture of a layer in front such as a raised tab, must not lie on text that is meant to be read.
+    // A pointing hand must not lie on text, nor a bar that stands over a page on a row of a list that is scrolled into view.
     private IEnumerable<string> CoverFaults(Label label)
     {
         Rect letters = Letters(label).Intersect(view.ClipOf(label));
-        int depth = visible.IndexOf(label);
-        bool isListed = IsInList(label);
-        foreach (Element cover in visible.Skip(depth + 1))
+        bool isInRowInView = RowOf(label) is { } row && view.ClipOf(label).Contains(row.ScreenBounds);
+        foreach (Element cover in visible.Skip(visible.IndexOf(label) + 1))
         {
             Rect area = cover switch
             {
                 PointingHand hand => hand.Area,
-                Image { Sprite: not null, Color.A: >= 1f } picture when isListed && CanvasOf(picture) != CanvasOf(label) =>
+                Image { Sprite: not null, Color.A: >= 1f } picture when isInRowInView && IsBar(CanvasOf(picture), label) =>
                     picture.ScreenBounds,
                 _ => default,
             };
@@ -93,7 +92,21 @@ internal sealed class LayoutFaults
         }
     }
 
-    private static bool IsInList(SceneObject item) => item.Parent is { } parent && (parent is ScrollView || IsInList(parent));
+    private static Element? RowOf(SceneObject item) => item.Parent switch
+    {
+        null => null,
+        { Parent: ScrollView } => item as Element,
+        var parent => RowOf(parent),
+    };
+
+    // A bar is a canvas in front that stops the pointer, as a toast or a flying coin does not, but not across the whole
+    // screen, as a popup or a mask does.
+    private bool IsBar(Canvas canvas, Label label)
+    {
+        Element[] stops = [.. visible.Where(element => element.BlocksPointer && CanvasOf(element) == canvas)];
+        return canvas != CanvasOf(label) && stops.Length > 0
+            && !stops.Any(element => element.ScreenBounds.Contains(Screen.Bounds.Expanded(-1f)));
+    }
 
     private IEnumerable<string> ControlFaults(Button button)
     {
