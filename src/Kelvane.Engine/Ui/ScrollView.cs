@@ -46,7 +46,8 @@ public class ScrollView : Element
         set => Show(target = Math.Clamp(value, 0f, MaxOffset));
     }
 
-    /// <summary>Room past the end of the content, so that its end can be brought out from under whatever stands over the view's far edge.</summary>
+    /// <summary>Room past the end of the content, so that its end can be brought out from under whatever stands over the
+    /// view's far edge.</summary>
     public float EndInset { get; set; }
 
     public float MaxOffset => Math.Max(0f, ContentLength + EndInset - (IsHorizontal ? Size.X : Size.Y));

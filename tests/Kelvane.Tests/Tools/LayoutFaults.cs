@@ -38,6 +38,7 @@ internal sealed class LayoutFaults
         Label[] labels = [.. visible.OfType<Label>().Where(label => label.Text.Trim().Length > 0 && ScaleOf(label) > 0f)];
         return labels.SelectMany(label => TextFaults(label, labels), Report)
             .Concat(labels.SelectMany(CoverFaults, Report))
+            .Concat(visible.OfType<ScrollView>().SelectMany(RowFaults, Report))
             .Concat(visible.OfType<Button>().SelectMany(ControlFaults, Report));
 
         static string Report(Element element, string fault) => $"{Describe(element)} {fault}";
@@ -70,41 +71,51 @@ internal sealed class LayoutFaults
         }
     }
 
-    // A pointing hand must not lie on text, nor a bar that stands over a page on a row of a list that is scrolled into view.
+    // A pointing hand must not lie on text.
     private IEnumerable<string> CoverFaults(Label label)
     {
         Rect letters = Letters(label).Intersect(view.ClipOf(label));
-        bool isInRowInView = RowOf(label) is { } row && view.ClipOf(label).Contains(row.ScreenBounds);
-        foreach (Element cover in visible.Skip(visible.IndexOf(label) + 1))
+        foreach (PointingHand hand in visible.Skip(visible.IndexOf(label) + 1).OfType<PointingHand>())
         {
-            Rect area = cover switch
+            Rect shared = letters.Intersect(hand.Area).Intersect(view.ClipOf(hand));
+            if (shared is { Width: > 0f, Height: > 0f } && !IsShadedBetween(label, hand, shared.Centre))
             {
-                PointingHand hand => hand.Area,
-                Image { Sprite: not null, Color.A: >= 1f } picture when isInRowInView && IsBar(CanvasOf(picture), label) =>
-                    picture.ScreenBounds,
-                _ => default,
-            };
-            Rect shared = letters.Intersect(area).Intersect(view.ClipOf(cover));
-            if (shared is { Width: > 0f, Height: > 0f } && !IsShadedBetween(label, cover, shared.Centre))
-            {
-                yield return $"is covered by {ScreenView.PathOf(cover)}";
+                yield return $"is covered by {ScreenView.PathOf(hand)}";
             }
         }
     }
 
-    private static Element? RowOf(SceneObject item) => item.Parent switch
+    // A row of a list that is scrolled wholly into view must not lie under a bar that stands over the page.
+    private IEnumerable<string> RowFaults(ScrollView list)
     {
-        null => null,
-        { Parent: ScrollView } => item as Element,
-        var parent => RowOf(parent),
-    };
+        Rect clip = view.ClipOf(list).Intersect(list.ScreenBounds);
+        foreach (Element row in list.Content.Children.OfType<Element>().Where(visible.Contains))
+        {
+            // What the row shows, without the room that it leaves around it.
+            Rect area = row.Children.OfType<Element>().Where(visible.Contains).Select(part => part.ScreenBounds)
+                .DefaultIfEmpty(row.ScreenBounds)
+                .Aggregate((all, part) => new Rect(Vector2.Min(all.Min, part.Min), Vector2.Max(all.Max, part.Max)));
+            if (!clip.Contains(area))
+            {
+                continue;
+            }
+
+            foreach (Image bar in visible.OfType<Image>().Where(image => image.Sprite is not null && image.Color.A >= 1f))
+            {
+                if (IsBar(CanvasOf(bar), CanvasOf(list)) && area.Intersect(bar.ScreenBounds) is { Width: > 0f, Height: > 0f })
+                {
+                    yield return $"has a row under {ScreenView.PathOf(bar)}";
+                }
+            }
+        }
+    }
 
     // A bar is a canvas in front that stops the pointer, as a toast or a flying coin does not, but not across the whole
     // screen, as a popup or a mask does.
-    private bool IsBar(Canvas canvas, Label label)
+    private bool IsBar(Canvas canvas, Canvas page)
     {
         Element[] stops = [.. visible.Where(element => element.BlocksPointer && CanvasOf(element) == canvas)];
-        return canvas != CanvasOf(label) && stops.Length > 0
+        return visible.IndexOf(canvas) > visible.IndexOf(page) && stops.Length > 0
             && !stops.Any(element => element.ScreenBounds.Contains(Screen.Bounds.Expanded(-1f)));
     }
 

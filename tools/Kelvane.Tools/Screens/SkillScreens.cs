@@ -35,7 +35,8 @@ internal sealed class SkillScreens : IScreenSet
         new("choice-first", game => Choose(game, Start(game, chapter: 0))),
 
         // The last card of the first run that the hand points at, a passive skill with the skills it evolves.
-        new("choice-first-passive", game => Choose(game, Start(game, chapter: 0), levels: Assets.Data<UpgradePresets>().DictPresetChoices.Count)),
+        new("choice-first-passive", game =>
+            Choose(game, Start(game, chapter: 0), levels: Assets.Data<UpgradePresets>().DictPresetChoices.Count)),
         new("choice-offer", game => Choose(game, Equip(Start(game, chapter: 2), 1, "kunai", "rocket", "fitness-guide"))),
         new("choice-evolution", game => Choose(game, Equip(Start(game), TopLevel, "rocket", "power-ammo"))),
         new("choice-coins", game => Choose(game, Equip(Start(game), TopLevel,
