@@ -46,7 +46,11 @@ public class ScrollView : Element
         set => Show(target = Math.Clamp(value, 0f, MaxOffset));
     }
 
-    public float MaxOffset => Math.Max(0f, ContentLength - (IsHorizontal ? Size.X : Size.Y));
+    /// <summary>Room past the end of the content, so that its end can be brought out from under whatever stands over the
+    /// view's far edge.</summary>
+    public float EndInset { get; set; }
+
+    public float MaxOffset => Math.Max(0f, ContentLength + EndInset - (IsHorizontal ? Size.X : Size.Y));
 
     /// <summary>When above 0 the view comes to rest on whole pages of this length.</summary>
     public float PageLength { get; set; }

@@ -47,6 +47,36 @@ public sealed class UiSystem
         return element;
     }
 
+    /// <summary>Where the letters of every label that is drawn lie on the screen, cut to what is in view.</summary>
+    public List<Rect> ShownText()
+    {
+        List<Rect> letters = [];
+        foreach (Canvas canvas in canvases)
+        {
+            Gather(canvas, Screen.Bounds);
+        }
+
+        return letters;
+
+        void Gather(Element element, Rect clip)
+        {
+            if (element is Label label && label.Text.Trim().Length > 0
+                && label.TextBounds.Transformed(label.ToScreen).Intersect(clip) is { Area: > 0f } shown)
+            {
+                letters.Add(shown);
+            }
+
+            Rect inner = element.ClipsChildren ? clip.Intersect(element.ScreenBounds) : clip;
+            foreach (var child in element.Children)
+            {
+                if (child is Element { IsActive: true, Alpha: > 0f } visible and not Canvas)
+                {
+                    Gather(visible, inner);
+                }
+            }
+        }
+    }
+
     internal void SetShown(Canvas canvas, bool isShown)
     {
         canvases.Remove(canvas);

@@ -37,6 +37,8 @@ internal sealed class LayoutFaults
     {
         Label[] labels = [.. visible.OfType<Label>().Where(label => label.Text.Trim().Length > 0 && ScaleOf(label) > 0f)];
         return labels.SelectMany(label => TextFaults(label, labels), Report)
+            .Concat(labels.SelectMany(CoverFaults, Report))
+            .Concat(visible.OfType<ScrollView>().SelectMany(RowFaults, Report))
             .Concat(visible.OfType<Button>().SelectMany(ControlFaults, Report));
 
         static string Report(Element element, string fault) => $"{Describe(element)} {fault}";
@@ -69,6 +71,54 @@ internal sealed class LayoutFaults
         }
     }
 
+    // A pointing hand must not lie on text.
+    private IEnumerable<string> CoverFaults(Label label)
+    {
+        Rect letters = Letters(label).Intersect(view.ClipOf(label));
+        foreach (PointingHand hand in visible.Skip(visible.IndexOf(label) + 1).OfType<PointingHand>())
+        {
+            Rect shared = letters.Intersect(hand.Area).Intersect(view.ClipOf(hand));
+            if (shared is { Width: > 0f, Height: > 0f } && !IsShadedBetween(label, hand, shared.Centre))
+            {
+                yield return $"is covered by {ScreenView.PathOf(hand)}";
+            }
+        }
+    }
+
+    // A row of a list that is scrolled wholly into view must not lie under a bar that stands over the page.
+    private IEnumerable<string> RowFaults(ScrollView list)
+    {
+        Rect clip = view.ClipOf(list).Intersect(list.ScreenBounds);
+        foreach (Element row in list.Content.Children.OfType<Element>().Where(visible.Contains))
+        {
+            // What the row shows, without the room that it leaves around it.
+            Rect area = row.Children.OfType<Element>().Where(visible.Contains).Select(part => part.ScreenBounds)
+                .DefaultIfEmpty(row.ScreenBounds)
+                .Aggregate((all, part) => new Rect(Vector2.Min(all.Min, part.Min), Vector2.Max(all.Max, part.Max)));
+            if (!clip.Contains(area))
+            {
+                continue;
+            }
+
+            foreach (Image bar in visible.OfType<Image>().Where(image => image.Sprite is not null && image.Color.A >= 1f))
+            {
+                if (IsBar(CanvasOf(bar), CanvasOf(list)) && area.Intersect(bar.ScreenBounds) is { Width: > 0f, Height: > 0f })
+                {
+                    yield return $"has a row under {ScreenView.PathOf(bar)}";
+                }
+            }
+        }
+    }
+
+    // A bar is a canvas in front that stops the pointer, as a toast or a flying coin does not, but not across the whole
+    // screen, as a popup or a mask does.
+    private bool IsBar(Canvas canvas, Canvas page)
+    {
+        Element[] stops = [.. visible.Where(element => element.BlocksPointer && CanvasOf(element) == canvas)];
+        return visible.IndexOf(canvas) > visible.IndexOf(page) && stops.Length > 0
+            && !stops.Any(element => element.ScreenBounds.Contains(Screen.Bounds.Expanded(-1f)));
+    }
+
     private IEnumerable<string> ControlFaults(Button button)
     {
         if (!button.Reacts || !button.Interactable || view.ObstacleTo(button) is not null)
@@ -89,6 +139,9 @@ internal sealed class LayoutFaults
 
     // Each canvas is a layer of its own, and so is whatever stands on a scrim or a panel.
     private bool AreOnOneLayer(Label back, Label front, Vector2 point) =>
-        CanvasOf(back) == CanvasOf(front) && !visible[visible.IndexOf(back)..visible.IndexOf(front)]
+        CanvasOf(back) == CanvasOf(front) && !IsShadedBetween(back, front, point);
+
+    private bool IsShadedBetween(Element back, Element front, Vector2 point) =>
+        visible[visible.IndexOf(back)..visible.IndexOf(front)]
             .Any(between => between is Image { BlocksPointer: true, Sprite: not null } && between.ScreenBounds.Contains(point));
 }

@@ -33,6 +33,13 @@ public sealed class ScreenCatalogueTests
             page.Text("Under");
             page.Text("Over").At(20f, 10f);
             page.Button("Low").At(Anchor.Bottom, 0f, 120f);
+            page.Text("Pointed").At(0f, -300f);
+            page.Hand().PointFrom(Side.Above, Rect.Around(Screen.Size / 2f - new Vector2(0f, 420f), new Vector2(200f, 80f)));
+            ScrollView list = page.Scroll().Sized(300f, 300f).At(-370f, -600f);
+            list.ContentLength = 300f;
+            list.Content.Group("Row", 300f, 150f).At(Anchor.Bottom, 0f, 75f).Image("ui/box", 300f, 150f);
+            Canvas bars = root.AddChild(new Canvas("Bars", order: 1));
+            bars.Image("ui/box", 300f, 100f).At(-370f, -740f).BlocksPointer = true;
         })]);
         game.Step();
 
@@ -42,6 +49,8 @@ public sealed class ScreenCatalogueTests
             fault => Assert.Matches("Shrunk.* only 19 units", fault),
             fault => Assert.Matches("Astray.* leaves the screen", fault),
             fault => Assert.Matches("Under.* overlaps .Over", fault),
+            fault => Assert.Matches("Pointed.* covered by .*Pointing hand", fault),
+            fault => Assert.Matches("Scroll view has a row under Faulty/Bars", fault),
             fault => Assert.EndsWith("does nothing", fault),
             fault => Assert.EndsWith("banner strip", fault));
     }

@@ -19,10 +19,14 @@ public static class LaunchSteps
         game.PassSplash();
     }
 
-    /// <summary>Marks the lobby's tutorial as done.</summary>
-    public static void SkipLobbyTutorial(this GameDriver game)
+    /// <summary>Marks the lobby's tutorial as done, and unless asked otherwise the hand that points at the first run.</summary>
+    public static void SkipLobbyTutorial(this GameDriver game, bool isPlayHandSeen = true)
     {
-        PlayerDataManager.Instance.SetFirstTimeLobby();
+        if (isPlayHandSeen)
+        {
+            PlayerDataManager.Instance.SetFirstTimeLobby();
+        }
+
         var tutorial = new TutorialManager();
         tutorial.SetIsTutorialDone();
         for (int step = 0; step < TutorialSteps; step++)

@@ -15,6 +15,13 @@ internal sealed class EquipmentScreens : IScreenSet
             game.TapAndSettle("Merge", "Filter", "Boot");
         }),
         Stocked("stocked"),
+        new("equipment-stocked-end", game =>
+        {
+            Stock(game);
+            ScrollView grid = UiEquipmentSystemBrain.Instance.UiEquipmentSystem.InventoryManager.Grid;
+            grid.Offset = grid.MaxOffset;
+            game.Advance(0.5f);
+        }),
         Stocked("item", "Helmet slot"),
         Stocked("item-at-cap", "Boot slot"),
         Stocked("item-refused", "Necklace slot", "Level Up"),

@@ -17,6 +17,13 @@ internal sealed class LobbyScreens : IScreenSet
             Array.ForEach(Enum.GetValues<TypeEquipment>(), kind => PlayerDataManager.Instance.SetUnlockSkin(kind, chapter - 1));
             Open(game);
         })),
+        new("lobby-play-hand", game =>
+        {
+            YennorDataManager.Instance.SetIsFirstTimeChapterPlayed(true);
+            game.SkipLobbyTutorial(isPlayHandSeen: false);
+            game.PassSplash();
+            game.Advance(1f);
+        }),
         new("lobby-hero-dressed", game =>
         {
             Array.ForEach(Enum.GetValues<TypeEquipment>(), kind => PlayerDataManager.Instance.SetUnlockSkin(kind, 3));

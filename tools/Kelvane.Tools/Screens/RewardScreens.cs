@@ -11,6 +11,10 @@ internal sealed class RewardScreens : IScreenSet
     [
         new("quests", game => OpenQuests(game)),
         new("quests-achievements", game => OpenQuests(game, "Achievements")),
+
+        // Each list brings its last row up clear of the raised tab.
+        new("quests-end", game => ScrolledToEnd(game, OpenQuests(game).DailyTab)),
+        new("quests-achievements-end", game => ScrolledToEnd(game, OpenQuests(game, "Achievements").AchievementTab)),
         new("quests-claim", game =>
         {
             OpenQuests(game);
@@ -41,7 +45,13 @@ internal sealed class RewardScreens : IScreenSet
         }
     }
 
-    private static void OpenQuests(GameDriver game, params string[] taps)
+    private static void ScrolledToEnd(GameDriver game, QuestTab tab)
+    {
+        tab.ScrollRect.Offset = tab.ScrollRect.MaxOffset;
+        game.Advance(0.5f);
+    }
+
+    private static UiQuest OpenQuests(GameDriver game, params string[] taps)
     {
         YennoDataManager store = YennoDataManager.Instance;
         store.SetTimeLoginDailyQuest(StoredTime.Now);
@@ -61,6 +71,7 @@ internal sealed class RewardScreens : IScreenSet
         }
 
         Open(game, ["Quests tab", .. taps]);
+        return GameManager.Instance.UiController.UiQuest;
     }
 
     private static void OpenFourthDay(GameDriver game, params string[] taps)

@@ -5,6 +5,7 @@ using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Game.Run.Hero;
 using Marvek.Kelvane.Game.Run.Progress;
 using Marvek.Kelvane.Game.Run.Skills;
+using Marvek.Kelvane.Game.Run.Skills.Choice;
 using Marvek.Kelvane.Game.Run.Waves;
 using Marvek.Kelvane.Tools.Driving;
 using Marvek.Kelvane.Tools.Playtesting;
@@ -32,6 +33,10 @@ internal sealed class SkillScreens : IScreenSet
         new("skill-six-evolved", ShowSixEvolved),
         new("skill-weapon-test", ShowWeaponTest),
         new("choice-first", game => Choose(game, Start(game, chapter: 0))),
+
+        // The last card of the first run that the hand points at, a passive skill with the skills it evolves.
+        new("choice-first-passive", game =>
+            Choose(game, Start(game, chapter: 0), levels: Assets.Data<UpgradePresets>().DictPresetChoices.Count)),
         new("choice-offer", game => Choose(game, Equip(Start(game, chapter: 2), 1, "kunai", "rocket", "fitness-guide"))),
         new("choice-evolution", game => Choose(game, Equip(Start(game), TopLevel, "rocket", "power-ammo"))),
         new("choice-coins", game => Choose(game, Equip(Start(game), TopLevel,
@@ -83,10 +88,17 @@ internal sealed class SkillScreens : IScreenSet
         game.AdvanceUntil(() => !struck.Matches.IsEmpty || counter.CurrentEnemiesKilled > killed);
     }
 
-    private static void Choose(GameDriver game, PlayerController player)
+    private static void Choose(GameDriver game, PlayerController player, int levels = 1)
     {
         Surround(player, 20);
         game.Advance(0.5f);
+
+        // The choice opens at the first level-up, so the levels before it come without one.
+        for (int level = 1; level < levels; level++)
+        {
+            player.PlayerLevel.IncreaseLevel();
+        }
+
         player.LevelUp();
         game.Advance(1f);
     }

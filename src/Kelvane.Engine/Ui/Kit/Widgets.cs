@@ -74,6 +74,9 @@ public static class Widgets
     public static Image Badge(this Element parent) =>
         parent.Image("ui/badge", 48f).At(Anchor.TopRight, -10f, -10f).Pulsing(0.12f);
 
+    /// <summary>A hand to point at a control with; see <see cref="PointingHand.PointAt"/>.</summary>
+    public static PointingHand Hand(this Element parent, float size = 170f) => parent.AddChild(new PointingHand(size));
+
     /// <summary>A bar in a dark track. Set <see cref="ProgressBar.Value"/>.</summary>
     public static ProgressBar Bar(this Element parent, float width, float height, Color color) =>
         parent.AddChild(new ProgressBar(width, height, color));
@@ -92,6 +95,13 @@ public static class Widgets
 
     public static ScrollView Scroll(this Element parent, bool isHorizontal = false) =>
         parent.AddChild(new ScrollView(isHorizontal));
+
+    /// <summary>Lets a list that runs down to the navigation bar bring its last row up clear of the raised tab.</summary>
+    public static TList EndsOnNavigation<TList>(this TList list) where TList : ScrollView
+    {
+        list.EndInset = Theme.NavigationRise;
+        return list;
+    }
 
     /// <inheritdoc cref="ScrollGrid{TCell}"/>
     public static ScrollGrid<TCell> Grid<TCell>(

@@ -17,6 +17,8 @@ namespace Marvek.Kelvane.Game.Framework.Screens;
 /// <summary>The registry of the lobby's screens, the joystick and the curtain.</summary>
 public sealed class UiController : Behaviour
 {
+    private readonly Queue<RewardEndGame> waitingOffers = [];
+
     public required UiLoading UiLoading { get; init; }
     public required Joystick Joystick { get; init; }
 
@@ -58,13 +60,28 @@ public sealed class UiController : Behaviour
         LuckyWheel.Show(true);
     }
 
-    /// <summary>Shows a cosmetic prize, unless one is being shown.</summary>
+    /// <summary>Shows a cosmetic prize. While one is shown, an offer waits for it to close; a prize already given,
+    /// which the popup would only show, is not shown.</summary>
     public void OpenPopupReward(RewardEndGame reward, TypeDialogReward type)
     {
         if (!PopupRewardEndGame.IsShow)
         {
             PopupRewardEndGame.Show(true);
             PopupRewardEndGame.Init(reward, type);
+        }
+        else if (type == TypeDialogReward.END_GAME)
+        {
+            // Its steps are spent already, so dropping it would lose the reward.
+            waitingOffers.Enqueue(reward);
+        }
+    }
+
+    /// <summary>Shows the next offer that waited for the cosmetic reward popup; called when the popup closes.</summary>
+    public void OpenWaitingOffer()
+    {
+        if (waitingOffers.TryDequeue(out RewardEndGame? offer))
+        {
+            OpenPopupReward(offer, TypeDialogReward.END_GAME);
         }
     }
 

@@ -55,6 +55,7 @@ public sealed class PopupRewardEndGame : UICanvas
     {
         base.OnBackPressed();
         Game.LobbyManager.RedressPlayer();
+        Game.UiController.OpenWaitingOffer();
     }
 
     protected override void OnCreated()

@@ -33,7 +33,7 @@ public static class MainLobbyLayout
             BtnSkin = daily,
             DailyRewardNoti = daily.Badge(),
             BtnPlay = play,
-            TutHand = playSpot.Image("icons/hand", 150f).At(250f, -80f).Bobbing(14f, 0.8f),
+            TutHand = play.Hand(150f).PointAtParent(Side.Right),
             BtnPlayArena = arenaSpot.Button("ARENA", ButtonStyle.Purple, ArenaWidth, ArenaHeight).WithIcon("icons/arena"),
             LockPvP = ArenaLock(arenaSpot),
         });

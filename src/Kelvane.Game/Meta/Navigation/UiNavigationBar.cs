@@ -83,10 +83,21 @@ public sealed class UiNavigationBar : UICanvas
         Game.UiController.UiMainLobby.Show(true);
     }
 
+    /// <summary>Brings what gems buy into view: in the shop if it is open, or else in the shop that its tab opens.</summary>
     public void OpenShopYennorGem()
     {
-        Game.UiController.UiYennorShop.IsGoToGem = true;
+        UiYennorShop shop = Game.UiController.UiYennorShop;
+        if (IsTabOpen && currentUiCanvas == shop)
+        {
+            Game.SoundManager.PlaySoundButton();
+            shop.GoToGem();
+            return;
+        }
+
+        // The flag is for this opening alone: a tap that the lock ignores must not leave it for a later one.
+        shop.IsGoToGem = true;
         OnClickBtnNavBar(Tab(ButtonNavBarType.SHOP), isSound: true);
+        shop.IsGoToGem = false;
     }
 
     public void OnClickBtnNavBar(ItemNavBar item, bool isSound)

@@ -34,7 +34,7 @@ public static class QuestLayout
         QuestTab Tab(string caption, float x, int rows)
         {
             KitButton button = root.Button(caption, ButtonStyle.Indigo, 490f, 124f).At(Anchor.Top, x, -362f);
-            ScrollView list = root.Scroll().Stretch(top: ListTop, bottom: Bottom);
+            ScrollView list = root.Scroll().Stretch(top: ListTop, bottom: Bottom).EndsOnNavigation();
             list.ContentLength = rows * RowPitch + 3f * ListMargin;
             return new QuestTab
             {

@@ -10,7 +10,7 @@ public sealed class UiYennorShop : TabScreen
     /// <summary>How far down the shop opens for <see cref="IsGoToGem"/>.</summary>
     private const float GemScrollShare = 0.8f;
 
-    private const float StartMargin = 36f, EndMargin = 70f;
+    private const float Margin = 36f;
 
     public required ScrollView Scroll { get; init; }
     public required UiDailyShop UiDailyShop { get; init; }
@@ -22,6 +22,8 @@ public sealed class UiYennorShop : TabScreen
     /// <summary>Makes the next opening start scrolled down to what gems buy.</summary>
     public bool IsGoToGem { get; set; }
 
+    private float GemOffset => Scroll.MaxOffset * GemScrollShare;
+
     /// <summary>Brings every section up to date; on a new day that rolls the offers. The shop need not be open.</summary>
     public void Init()
     {
@@ -30,6 +32,15 @@ public sealed class UiYennorShop : TabScreen
         UiGoldShop.Init();
         UiNormalSupplies.Init();
         UiSuperSupplies.Init();
+    }
+
+    /// <summary>Glides down to what gems buy, unless the tutorial holds the shop still.</summary>
+    public void GoToGem()
+    {
+        if (Scroll.IsScrollable)
+        {
+            Scroll.ScrollTo(GemOffset);
+        }
     }
 
     public override void Show(bool isShown, bool isHideMain = true)
@@ -54,7 +65,7 @@ public sealed class UiYennorShop : TabScreen
         UiSuperSupplies.Rect.SetActive(!isGuided);
         StackSections();
         Scroll.IsScrollable = !isGuided;
-        Scroll.Offset = IsGoToGem && !isGuided ? Scroll.MaxOffset * GemScrollShare : 0f;
+        Scroll.Offset = IsGoToGem && !isGuided ? GemOffset : 0f;
         if (!tutorial.GetIsStepTutorialDone(TutorialStep.AdvanceCrate))
         {
             tutorial.ShowMask(TutorialStep.AdvanceCrate);
@@ -63,13 +74,13 @@ public sealed class UiYennorShop : TabScreen
 
     private void StackSections()
     {
-        float length = StartMargin;
+        float length = Margin;
         foreach (Element section in Scroll.Content.Children.OfType<Element>().Where(section => section.ActiveSelf))
         {
             section.At(Anchor.Top, 0f, -length - section.Size.Y / 2f);
             length += section.Size.Y;
         }
 
-        Scroll.ContentLength = length + EndMargin;
+        Scroll.ContentLength = length + Margin;
     }
 }

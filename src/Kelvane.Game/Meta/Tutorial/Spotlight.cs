@@ -3,10 +3,7 @@ namespace Marvek.Kelvane.Game.Meta.Tutorial;
 /// <summary>Shades the screen around a lesson's control, follows it with a hand, and lets no tap through but one on it.</summary>
 public sealed class Spotlight : Element
 {
-    private const float Margin = 12f, HandSize = 170f, HandInset = 34f, CloseButtonOverhang = 32f;
-
-    /// <summary>Below this height there is no room for the hand under a control, so it points from above.</summary>
-    private const float LowestHandY = 240f;
+    private const float Margin = 12f, CloseButtonOverhang = 32f;
 
     private static readonly Rect AboveBanner = new(Margin, Theme.BannerHeight + Margin, Screen.Width - Margin, Screen.Height);
     private static readonly Color Shade = Theme.Ink.WithAlpha(0.7f);
@@ -15,7 +12,7 @@ public sealed class Spotlight : Element
     private readonly Image window;
     private readonly Image left, right, above, below;
     private readonly Element ring;
-    private readonly Element hand;
+    private readonly PointingHand hand;
 
     public Spotlight(TutorialLesson lesson)
         : base("Spotlight")
@@ -27,8 +24,7 @@ public sealed class Spotlight : Element
         ring = this.Group("Ring").Pulsing(0.025f, 0.8f);
         ring.Image("ui/frame", 0f).Tinted(Theme.Ink).Stretch(-9f, -9f, -9f, -9f);
         ring.Image("ui/frame", 0f).Tinted(Color.White).Stretch(-4f, -4f, -4f, -4f);
-        hand = this.Group("Hand");
-        hand.Image("icons/hand", HandSize).At(HandSize * 0.12f, -HandSize * 0.5f).Bobbing(16f, 0.8f);
+        hand = this.Hand();
         Add(new Follower(this));
     }
 
@@ -64,12 +60,7 @@ public sealed class Spotlight : Element
         Cover(above, new Rect(0f, lit.Max.Y, Screen.Width, Screen.Height));
         Cover(below, new Rect(0f, 0f, Screen.Width, lit.Min.Y));
         Cover(ring, control);
-
-        bool isFromAbove = control.Min.Y < LowestHandY;
-        hand.LocalAngle = isFromAbove ? 180f : 25f;
-        hand.ScreenPosition = isFromAbove
-            ? new Vector2(control.Centre.X, control.Max.Y)
-            : new Vector2(Math.Min(control.Max.X - 2f * HandInset, Screen.Width - HandSize), control.Min.Y + HandInset);
+        hand.PointAt(control, AboveBanner, App.Current.Interface.ShownText());
     }
 
     /// <summary>Looks late in the frame, when popups have sprung to where they are drawn.</summary>

@@ -54,7 +54,7 @@ public static class EquipmentLayout
         Element shelf = root.Shelf(ShelfTop, Theme.BannerHeight + Theme.NavigationHeight);
         return shelf.Add(new InventoryManager
         {
-            Grid = shelf.ItemGrid(() => new ItemEquipment()),
+            Grid = shelf.ItemGrid(() => new ItemEquipment()).EndsOnNavigation(),
             EmptyNote = shelf.EmptyNote("Your bag is empty", "Open crates in the shop and collect your patrol to find new gear."),
             BtnSort = Button("", "icons/sort", ButtonStyle.Purple, -pitch).Named("Sort"),
             BtnResources = Button("Designs", "equipment/blueprint-unknown", ButtonStyle.Green, 0f),

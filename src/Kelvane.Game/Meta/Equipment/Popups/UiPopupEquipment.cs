@@ -61,24 +61,28 @@ public sealed class UiPopupEquipment : UICanvas
             IsEquipped ? ("Unequip", ButtonStyle.Indigo) : ("Equip", ButtonStyle.Green);
     }
 
-    private void BuyLevels(bool isToMax)
+    /// <returns>Whether a level was bought; if not, the player has been told why.</returns>
+    private bool BuyLevels(bool isToMax)
     {
         if (EquipmentWorkshop.LevelUp(Item, equipmentToShowIndex, isToMax))
         {
             Init();
             Card.Celebrate();
-            return;
+            return true;
         }
 
         GameManager game = GameManager.Instance;
         bool lacksGold = game.Profile.GetGold() < Stats.GetUpgradeCost(Item.CurrentLevel).GoldRequired;
         game.UiController.PopupNotEnough(lacksGold ? "NOT ENOUGH GOLD" : "NOT ENOUGH EQUIPMENT DESIGNS");
+        return false;
     }
 
     private void OnClickBtnMaxLevel()
     {
-        BuyLevels(isToMax: true);
-        Tutorial.ShowMask(TutorialStep.Equip);
+        if (BuyLevels(isToMax: true))
+        {
+            Tutorial.ShowMask(TutorialStep.Equip);
+        }
     }
 
     private void OnClickBtnUnOrEquip()

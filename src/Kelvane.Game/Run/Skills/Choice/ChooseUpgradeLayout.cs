@@ -5,6 +5,7 @@ public static class ChooseUpgradeLayout
 {
     private const float CardWidth = 334f, CardHeight = 690f, CardPitch = 346f, BandHeight = 118f;
     private const float SlotSize = 74f, SlotPitch = 80f, RowWidth = 507f, DealSeconds = 0.06f;
+    private const float EvolutionY = -48f;
 
     public static UiChooseUpgrade Build(Element parent)
     {
@@ -48,8 +49,10 @@ public static class ChooseUpgradeLayout
             TxtName = band.Text("", 46f).Sized(CardWidth - 36f, 64f),
             TxtDes = card.InkText("", 33f).Sized(CardWidth - 32f, 190f).At(0f, -125f),
             Stars = card.SkillStars(49f).At(Anchor.Bottom, 0f, 78f),
-            EvoInfo = card.AddChild(new EvoInfo()).At(Anchor.Bottom, 0f, -48f),
-            TutHand = card.Image("icons/hand", 170f).At(Anchor.Bottom, 30f, -50f).Bobbing(18f, 0.9f),
+            EvoInfo = card.AddChild(new EvoInfo()).At(Anchor.Bottom, 0f, EvolutionY),
+
+            // From below, since the card's whole face is text that the player weighs, and under the row that hangs from it.
+            TutHand = card.Hand().PointAtParent(Side.Below, beyond: -EvolutionY + EvoInfo.Height / 2f),
         };
     }
 }

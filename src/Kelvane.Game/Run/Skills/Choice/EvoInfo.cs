@@ -3,8 +3,10 @@ namespace Marvek.Kelvane.Game.Run.Skills.Choice;
 /// <summary>The tag under a passive skill's card that shows which skills it lets evolve.</summary>
 public sealed class EvoInfo : Element
 {
+    public const float Height = 84f;
+
     private const int MostIcons = 2;
-    private const float Height = 84f, IconSize = 64f, CaptionWidth = 146f, Padding = 14f;
+    private const float IconSize = 64f, CaptionWidth = 146f, Padding = 14f;
 
     private readonly Image[] arrImgEvo;
 

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Meta.Cosmetics;
+
 namespace Marvek.Kelvane.Tests.Game.Meta.Cosmetics;
 
 public sealed class RewardProgressTests
@@ -34,6 +36,27 @@ public sealed class RewardProgressTests
 
         game.TapAndSettle("icons/pause", "Home", "Yes");
         Assert.True(offer.IsShow);
+    }
+
+    [Fact]
+    public void AnOfferEarnedWhileThePopupIsOpenWaitsForItToClose()
+    {
+        using var game = new GameDriver();
+        RewardEndGame earned = PlayerDataManager.Instance.DataRewardEndGame.Datas[0];
+        game.OpenRewardProgress(steps: earned.NumberWin - 1);
+        UiController ui = GameManager.Instance.UiController;
+        TypeEquipment otherKind = earned.Type == TypeEquipment.Pet ? TypeEquipment.Hat : TypeEquipment.Pet;
+        game.Tap("Continue");
+        ui.OpenPopupReward(new RewardEndGame { Type = otherKind, Id = 1 }, TypeDialogReward.LUCKY_WHEEL);
+        game.Advance(2f);
+        Assert.NotSame(earned.Icon, ui.PopupRewardEndGame.ImgIcon.Sprite);
+
+        game.TapAndSettle("CLAIM");
+
+        Assert.True(ui.PopupRewardEndGame.IsShow);
+        Assert.Same(earned.Icon, ui.PopupRewardEndGame.ImgIcon.Sprite);
+        game.TapAndSettle("No thanks");
+        Assert.False(ui.PopupRewardEndGame.IsShow);
     }
 
     [Theory]

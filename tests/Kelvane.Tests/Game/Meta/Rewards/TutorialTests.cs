@@ -73,6 +73,25 @@ public sealed class TutorialTests : RewardTest
         Assert.Equal(masksSeen, string.Join(' ', FollowToTheEnd()));
     }
 
+    [Fact]
+    public void AMaxLevelThatCouldNotBePaidDoesNotMoveTheTutorialOn()
+    {
+        Driver.OpenTutorial();
+        while (Driver.TutorialMask() != TutorialStep.MaxLevel)
+        {
+            Driver.FollowTutorial();
+        }
+
+        // The gold goes between the mask's last look at the button and the tap.
+        Element button = Driver.TutorialTarget()!;
+        Player.SetGold(0);
+        var watch = GameManager.Instance.Owner.Add(new MaskWatch());
+        Driver.Tap(button);
+
+        Assert.True(Driver.Sees("NOT ENOUGH GOLD"));
+        Assert.Equal(TutorialStep.MaxLevel, watch.MaskAfterTaps);
+    }
+
     private List<int?> FollowToTheEnd()
     {
         Driver.OpenTutorial();
@@ -85,6 +104,15 @@ public sealed class TutorialTests : RewardTest
 
         AssertFinished();
         return masks;
+    }
+
+    /// <summary>Notes the mask that is up once the frame's taps have been handled, before the masks look again.</summary>
+    private sealed class MaskWatch : Behaviour
+    {
+        public int? MaskAfterTaps { get; private set; }
+
+        protected override void OnFrame() => MaskAfterTaps = TutorialManager.Instance.DictUiTutorial
+            .Where(mask => mask.Value.IsShow).Select(mask => (int?)mask.Key).SingleOrDefault();
     }
 
     private void AssertFinished()

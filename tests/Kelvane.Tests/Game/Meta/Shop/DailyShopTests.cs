@@ -128,12 +128,22 @@ public sealed class DailyShopTests : ShopTest
     }
 
     [Fact]
-    public void TheGemButtonOpensTheShopAtTheCratesOnce()
+    public void TheGemButtonBringsTheCratesIntoViewFromAnyTabAndOnlyForThatTap()
     {
         Game.OpenTab("Gems");
         Assert.True(Game.CanTap("Open advance crate"));
 
         Game.TapAndSettle("Gear tab", "Shop tab");
+        Assert.True(Game.CanTap("Daily offer 0"));
+
+        Game.TapAndSettle("Gems");
+        Assert.True(Game.CanTap("Open advance crate"));
+
+        // A tap that the navigation bar's lock ignores leaves nothing for the next opening.
+        Game.Tap("Gear tab");
+        Game.Tap("Gems");
+        Game.Advance(1f);
+        Game.TapAndSettle("Shop tab");
         Assert.True(Game.CanTap("Daily offer 0"));
     }
 
