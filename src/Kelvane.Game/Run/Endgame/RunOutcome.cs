@@ -47,7 +47,7 @@ public sealed record RunOutcome(
         {
             YennoDataManager.Instance.IncreaseDnAProgress(QuestType.WinLevels);
             RunGold.Owe(outcome.Gold);
-            campaign.SetUnlockedChapterLevel(chapter + 1);
+            run.ChapterController.IncreaseChapterLevel();
             Analytics.LogEndGameWin(run.ChapterController.CurrentChapter);
         }
         else

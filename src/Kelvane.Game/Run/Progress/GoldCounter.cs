@@ -2,7 +2,7 @@ using Marvek.Kelvane.Game.Run.Hud;
 
 namespace Marvek.Kelvane.Game.Run.Progress;
 
-/// <summary>The run's kills and gold. Only the end screen pays the gold out.</summary>
+/// <summary>The run's kills and gold, counted until the run is decided. Only a win pays the gold out.</summary>
 public sealed class GoldCounter
 {
     private const int PickUpStep = 25;
