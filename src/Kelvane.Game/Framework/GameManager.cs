@@ -65,7 +65,7 @@ public sealed partial class GameManager : Behaviour
             YennorDataManager.Instance.SetFirstTimeOpenGame(false);
         }
 
-        UiEndgameWin.PayUnpaidGold();
+        RunGold.PayOwed();
         SoundManager.InitSetting();
         ShuffleArenaMaps();
     }

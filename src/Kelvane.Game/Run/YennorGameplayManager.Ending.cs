@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Game.Meta.Quests;
+using Marvek.Kelvane.Game.Run.Endgame;
 using Marvek.Kelvane.Game.Run.Hero;
 
 namespace Marvek.Kelvane.Game.Run;
@@ -8,8 +9,11 @@ public sealed partial class YennorGameplayManager
 {
     private const float DeathSeconds = 2f;
 
+    /// <summary>What the run came to, recorded when it was decided; none while it is undecided.</summary>
+    public RunOutcome? Outcome { get; private set; }
+
     /// <summary>How the run ended; the first result stands.</summary>
-    public LevelResult Result { get; private set; }
+    public LevelResult Result => Outcome?.Result ?? LevelResult.NotDecided;
 
     /// <summary>Halts the run and offers a revive, unless the last boss has fallen too.</summary>
     public void OnPlayerDie()
@@ -28,15 +32,17 @@ public sealed partial class YennorGameplayManager
         Resume();
     }
 
-    /// <summary>Ends the run: a loss at once, a win after the boss's death has played.</summary>
+    /// <summary>Decides the run and records its outcome at once; shows a loss at once, a win after the boss's death.</summary>
     public void ShowEndgame(LevelResult result)
     {
-        if (Player is null || Result != LevelResult.NotDecided)
+        if (Player is null || Result != LevelResult.NotDecided || result == LevelResult.NotDecided)
         {
             return;
         }
 
-        Result = result;
+        // A decided run offers nothing more: a chest that waits for the hero to stand up again is dropped with it.
+        Screens.IsWaitToOpenPopupBoss = false;
+        Outcome = RunOutcome.Record(result, this);
         if (result == LevelResult.Win)
         {
             Run(DelayEndgame());
@@ -108,7 +114,7 @@ public sealed partial class YennorGameplayManager
     {
         Pause();
         CloseScreens();
-        Screens.UiEndgame.Init(Result);
+        Screens.UiEndgame.Init(Outcome!);
     }
 
     private IEnumerator<Wait> DelayDestroyBoss()

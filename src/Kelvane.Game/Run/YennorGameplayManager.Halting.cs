@@ -22,8 +22,12 @@ public sealed partial class YennorGameplayManager
     /// <summary>Whether an upgrade or a chest is on offer; another of either waits its turn.</summary>
     public bool IsChoiceOpen => Screens.UiChooseUpgrade.IsShow || Screens.UiPopupBossReward.IsShow;
 
-    /// <summary>Whether the hero lives and the run has no result yet.</summary>
-    public bool IsUndecided => Player is { PlayerStats.IsDead: false } && Result == LevelResult.NotDecided;
+    /// <summary>Whether the hero stands and the run has no result yet.</summary>
+    public bool IsUndecided => Player is { PlayerStats.IsDown: false } && Result == LevelResult.NotDecided;
+
+    /// <summary>Whether a level-up or a chest may open now. Otherwise it waits: for the choice on screen, or for a revive.</summary>
+    /// <remarks>What waits opens in <see cref="CarryOn"/>, and a decided run drops it.</remarks>
+    public bool MayOffer => IsUndecided && !IsChoiceOpen;
 
     private static UICanvas[] HaltingScreens =>
     [
@@ -96,13 +100,11 @@ public sealed partial class YennorGameplayManager
     {
         yield return Yielders.Get(CarryOnDelay);
 
-        // Whatever waits would cover the revive offer, which carries on again when it is taken.
-        bool mayOffer = IsUndecided && !IsChoiceOpen;
-        if (mayOffer && Screens.IsWaitToOpenPopupBoss)
+        if (MayOffer && Screens.IsWaitToOpenPopupBoss)
         {
             Screens.UiPopupBossReward.Show(true);
         }
-        else if (mayOffer && Player is { PlayerLevel.ChooseUpgradeLeft: > 0 })
+        else if (MayOffer && Player is { PlayerLevel.ChooseUpgradeLeft: > 0 })
         {
             Screens.UiChooseUpgrade.Show(true);
         }

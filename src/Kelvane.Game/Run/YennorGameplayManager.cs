@@ -3,6 +3,7 @@ using Marvek.Kelvane.Game.Framework.Cameras;
 using Marvek.Kelvane.Game.Framework.Sound;
 using Marvek.Kelvane.Game.Run.Bosses;
 using Marvek.Kelvane.Game.Run.Data;
+using Marvek.Kelvane.Game.Run.Endgame;
 using Marvek.Kelvane.Game.Run.Floor;
 using Marvek.Kelvane.Game.Run.Hero;
 using Marvek.Kelvane.Game.Run.Progress;
@@ -53,7 +54,7 @@ public sealed partial class YennorGameplayManager : Behaviour
         }
 
         ClearField();
-        (EnemyLayer, IsPaused, Result) = (FirstEnemyLayer, false, LevelResult.NotDecided);
+        (EnemyLayer, IsPaused, Outcome) = (FirstEnemyLayer, false, null);
         EnemyChapterData chapter = ChapterController.GetCurrentChapterData();
         GameplayTimer.EnemySpawnerManager.Init(chapter);
         GameplayTimer.Init(chapter);
@@ -79,6 +80,7 @@ public sealed partial class YennorGameplayManager : Behaviour
     }
 
     /// <summary>Ends the run where it stands, with every routine started on this manager, and returns to the lobby.</summary>
+    /// <remarks>A win that has not shown its panel yet is kept: it was recorded when it was decided, and is paid here.</remarks>
     public void Stop()
     {
         if (Player is null)
@@ -86,6 +88,7 @@ public sealed partial class YennorGameplayManager : Behaviour
             return;
         }
 
+        RunGold.PayOwed();
         StopRoutines();
         (DelayResume, DelayInvuFalseRoutine) = (null, null);
         Screens.IsWaitToOpenPopupBoss = false;

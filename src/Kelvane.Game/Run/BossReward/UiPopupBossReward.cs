@@ -29,12 +29,12 @@ public sealed class UiPopupBossReward : RunScreen
         }
     }
 
-    /// <summary>Opens a chest that was picked up, or leaves it waiting while another choice is being made.</summary>
+    /// <summary>Opens a chest that was picked up, or leaves it waiting until the run may offer it.</summary>
     public void Offer(int bossMark)
     {
         BossDistinguish = bossMark;
         Screens.IsWaitToOpenPopupBoss = true;
-        if (!Manager.IsChoiceOpen && Manager.Result == LevelResult.NotDecided)
+        if (Manager.MayOffer)
         {
             Show(true);
         }

@@ -9,11 +9,12 @@ public sealed class UiEndgameLose : RunScreen
     public required Element NewRecordObject { get; init; }
     public required LootShelf Loot { get; init; }
 
-    public void Init(IReadOnlyList<LootEndgame> listLootInfo, long deadCount)
+    public void Init(RunOutcome outcome)
     {
-        Analytics.LogEndGameLose(Manager.ChapterController.CurrentChapter);
-        InitRecordTime();
-        Loot.Show(listLootInfo, deadCount, isGoldForfeited: true);
+        NewRecordObject.SetActive(outcome.IsRecord);
+        TxtRecord.Text = MarvekExtensions.UpdateTimerDisplay(outcome.SecondsSurvived);
+        TxtBestRecord.Text = MarvekExtensions.UpdateTimerDisplay(outcome.BestTime);
+        Loot.Show(outcome.Loot, outcome.Kills, isGoldForfeited: true);
     }
 
     protected override void OnCreated() => BtnConfirm.OnTap(OnClickBtnConfirm);
@@ -22,21 +23,5 @@ public sealed class UiEndgameLose : RunScreen
     {
         ShowPacedInterstitial("inter_endgame_lose");
         Manager.BackToLobby();
-    }
-
-    private void InitRecordTime()
-    {
-        YennorDataManager campaign = YennorDataManager.Instance;
-        int chapter = campaign.GetUnlockedChapterLevel();
-        float survived = Manager.GameplayTimer.ElapsedTime;
-        bool isRecord = campaign.GetBestRecord(chapter) < survived;
-        if (isRecord)
-        {
-            campaign.SetBestRecord(chapter, survived);
-        }
-
-        NewRecordObject.SetActive(isRecord);
-        TxtRecord.Text = MarvekExtensions.UpdateTimerDisplay(survived);
-        TxtBestRecord.Text = MarvekExtensions.UpdateTimerDisplay(campaign.GetBestRecord(chapter));
     }
 }

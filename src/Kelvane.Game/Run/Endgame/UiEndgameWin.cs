@@ -1,15 +1,11 @@
-using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Framework.Shell;
 using Marvek.Kelvane.Game.Framework.Sound;
 
 namespace Marvek.Kelvane.Game.Run.Endgame;
 
-/// <summary>The panel of a won run. It unlocks the next chapter at once, and pays the gold when it is left.</summary>
+/// <summary>The panel of a won run, which pays the gold that the win is owed, once or multiplied, when it is left.</summary>
 public sealed class UiEndgameWin : RunScreen
 {
-    /// <summary>The gold of a win whose panel has not been left yet, so that quitting on it loses nothing.</summary>
-    private const string UnpaidGoldKey = "UnpaidRunGold";
-
     private long goldGained;
     private int shownMultiplier;
 
@@ -20,24 +16,13 @@ public sealed class UiEndgameWin : RunScreen
     public required ForceBar ForceBar { get; init; }
     public required LootShelf Loot { get; init; }
 
-    /// <summary>Pays for a win on whose panel the game was closed.</summary>
-    public static void PayUnpaidGold()
+    public void Init(RunOutcome outcome)
     {
-        if (Preferences.GetInt(UnpaidGoldKey) is > 0 and int gold)
-        {
-            Pay(gold, "end_game");
-        }
-    }
-
-    public void Init(IReadOnlyList<LootEndgame> listLootInfo, long deadCount)
-    {
-        Analytics.LogEndGameWin(Manager.ChapterController.CurrentChapter);
-        goldGained = listLootInfo.Where(line => line.LootType == LootType.GOLD).Sum(line => line.Quantity);
-        Preferences.SetInt(UnpaidGoldKey, int.CreateSaturating(goldGained));
-        ImgIsland.Sprite = Manager.ChapterController.GetCurrentChapterSetting().ChapterThemeData.IconLobby;
-        Loot.Show(listLootInfo, deadCount, isGoldForfeited: false);
+        goldGained = outcome.Gold;
+        ImgIsland.Sprite = Manager.ChapterController.ChapterStorageData.GetChapterSetting(outcome.Chapter)
+            .ChapterThemeData.IconLobby;
+        Loot.Show(outcome.Loot, outcome.Kills, isGoldForfeited: false);
         ShowMultiplier(ForceBar.GetValue());
-        Manager.ChapterController.IncreaseChapterLevel();
     }
 
     protected override void OnCreated()
@@ -53,12 +38,6 @@ public sealed class UiEndgameWin : RunScreen
         {
             ShowMultiplier(ForceBar.GetValue());
         }
-    }
-
-    private static void Pay(long gold, string source)
-    {
-        Preferences.SetInt(UnpaidGoldKey, 0);
-        GameManager.Instance.Profile.AddGold(gold, source);
     }
 
     private void ShowMultiplier(int multiplier)
@@ -77,22 +56,22 @@ public sealed class UiEndgameWin : RunScreen
 
     private void OnRewardVideo(int multiplier)
     {
-        PayAndLeave(goldGained * multiplier, Helper.VideoRewardEndGame);
+        PayAndLeave(multiplier, Helper.VideoRewardEndGame);
         SoundManager.Instance.PlaySoundReward();
     }
 
     private void OnClickBtnNoThanks()
     {
         ShowPacedInterstitial("inter_endgame_win");
-        PayAndLeave(goldGained, "end_game");
+        PayAndLeave(1, RunGold.PlainSource);
     }
 
-    private void PayAndLeave(long gold, string source)
+    private void PayAndLeave(int multiplier, string source)
     {
         if (IsShow)
         {
             OnBackPressed();
-            Pay(gold, source);
+            RunGold.Pay(multiplier, source);
             Manager.BackToLobby();
         }
     }

@@ -24,6 +24,10 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
 
     public bool IsDead { get; private set; }
 
+    /// <summary>Whether the hero is dead, or has taken a blow that its next frame that is not halted will find fatal.</summary>
+    /// <remarks>A screen that halts the run in the frame of the blow would otherwise open over the death.</remarks>
+    public bool IsDown => IsDead || (entities.TryGet(link.EntityToFollow, out HealthPoints health) && health.Value <= 0f);
+
     /// <summary>Heals, up to the maximum.</summary>
     public void AddHeath(float amount) => SetHealth(CurrentHealth + amount);
 

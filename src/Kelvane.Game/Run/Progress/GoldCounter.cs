@@ -2,7 +2,7 @@ using Marvek.Kelvane.Game.Run.Hud;
 
 namespace Marvek.Kelvane.Game.Run.Progress;
 
-/// <summary>The run's kills and gold. Only the end screen pays the gold out.</summary>
+/// <summary>The run's kills and gold, counted until the run is decided. Only a win pays the gold out.</summary>
 public sealed class GoldCounter
 {
     private const int PickUpStep = 25;
@@ -10,6 +10,7 @@ public sealed class GoldCounter
 
     // Exact, so that a bonus of a tenth makes a coin of ten kills.
     private decimal gold;
+    private bool isClosed;
 
     /// <summary>The gold in one pick-up in the unlocked chapter.</summary>
     public static int PickUpWorth =>
@@ -23,13 +24,21 @@ public sealed class GoldCounter
 
     public void Init()
     {
-        (gold, CurrentEnemiesKilled) = (0m, 0);
+        (gold, CurrentEnemiesKilled, isClosed) = (0m, 0, false);
         Hud.SetTextCoin(0);
         Hud.SetTextDead(0);
     }
 
+    /// <summary>Ends the tally when the run is decided: what the run has earned then is what it is paid.</summary>
+    public void Close() => isClosed = true;
+
     public void IncreaseEnemiesKilled()
     {
+        if (isClosed)
+        {
+            return;
+        }
+
         CurrentEnemiesKilled++;
         AddGold(1);
         Hud.SetTextDead(CurrentEnemiesKilled);
@@ -38,6 +47,11 @@ public sealed class GoldCounter
     /// <summary>Adds gold, raised by the hero's gold bonus.</summary>
     public void AddGold(long amount)
     {
+        if (isClosed)
+        {
+            return;
+        }
+
         gold += amount * (1m + (decimal)(YennorGameplayManager.Instance.Player?.PlayerBonus.BonusGold ?? 0f));
         Hud.SetTextCoin(CurrentGoldObtained);
     }

@@ -87,7 +87,7 @@ public sealed class PlayerLevel(PlayerBonus bonus, float baseScanRadius) : Behav
 
     private void OfferUpgrade()
     {
-        if (YennorGameplayManager.Instance is not { Result: LevelResult.NotDecided, IsChoiceOpen: false })
+        if (!YennorGameplayManager.Instance.MayOffer)
         {
             return;
         }

@@ -89,9 +89,10 @@ public sealed class RunEndingTests : FieldTest
     }
 
     [Fact]
-    public void StoppingCancelsAWinThatIsOnItsWay()
+    public void StoppingKeepsAWinThatIsOnItsWayAndPaysItOnce()
     {
         Start();
+        Manager.GoldCounter.AddGold(500);
         Slay(Game.StartBossFight(isFinal: true));
         Game.Advance(0.5f);
 
@@ -101,6 +102,9 @@ public sealed class RunEndingTests : FieldTest
 
         Assert.Equal((LevelResult.NotDecided, false), (Manager.Result, Manager.IsPaused));
         Assert.InRange(Timer.ElapsedTime, 2.7f, 2.8f);
+        Assert.Equal((1, 500L), (YennorDataManager.Instance.GetUnlockedChapterLevel(), GameManager.Instance.Profile.GetGold()));
+        Manager.Stop();
+        Assert.Equal(500L, GameManager.Instance.Profile.GetGold());
     }
 
     [Theory]

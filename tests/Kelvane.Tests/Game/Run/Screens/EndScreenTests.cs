@@ -1,4 +1,6 @@
+using Marvek.Kelvane.Game.Combat;
 using Marvek.Kelvane.Game.Meta.Quests;
+using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Game.Run.Endgame;
 using Marvek.Kelvane.LocalServices.Settings;
 
@@ -25,6 +27,67 @@ public sealed class EndScreenTests : RunScreenTest
         Assert.Contains("end_game_result_Win_2", Game.Save.ReadText("analytics.jsonl"));
         Game.Restart();
         Assert.Equal((2, earned), (UnlockedChapter, PlayerDataManager.Instance.GetGold()));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void AResultIsKeptWhenTheGameEndsASecondLater(bool isWin, bool isKilled)
+    {
+        Play(chapter: 1);
+        Manager.GoldCounter.AddGold(700);
+        Timer.ElapsedTime = 300f;
+        if (isWin)
+        {
+            Game.StartBossFight(isFinal: true);
+            Game.StrikeBossDown();
+            Game.AdvanceUntil(() => Manager.Result == LevelResult.Win);
+        }
+        else
+        {
+            Game.LoseRun();
+        }
+
+        long earned = Manager.GoldCounter.CurrentGoldObtained;
+        Game.Advance(1f);
+        Assert.Equal(!isWin, Ui.UiEndgame.IsShow);
+        if (isKilled)
+        {
+            Game.CrashAndRestart();
+        }
+        else
+        {
+            Game.Restart();
+        }
+
+        Game.Advance(1f);
+        Game.Restart();
+        Game.Advance(1f);
+
+        Assert.Equal((isWin ? 2 : 1, isWin ? earned : 0), (UnlockedChapter, Gold));
+        Assert.Equal((isWin ? 1 : 0, 1), (Progress(QuestType.WinLevels), Progress(QuestType.Survived)));
+        Assert.Equal(isWin ? 0f : 300f, YennorDataManager.Instance.GetBestRecord(1), 0.1f);
+        Assert.InRange(Blueprints, 2, 8);
+    }
+
+    [Fact]
+    public void GoldPickedUpAfterTheWinIsNeitherShownNorPaid()
+    {
+        Play();
+        Manager.GoldCounter.AddGold(500);
+        Game.StartBossFight(isFinal: true);
+        Game.StrikeBossDown();
+        Game.AdvanceUntil(() => Manager.Result == LevelResult.Win);
+        long earned = Manager.GoldCounter.CurrentGoldObtained;
+        Player.PlayerItemFinder.OnCollectItem(CollectibleType.GOLD, 0);
+        Game.AdvanceUntil(() => Game.CanTap("No thanks"));
+
+        Assert.True(Game.Sees($"x{earned}"));
+        Game.Tap("No thanks");
+        AssertInLobby();
+        Assert.Equal(earned, Gold);
     }
 
     [Theory]

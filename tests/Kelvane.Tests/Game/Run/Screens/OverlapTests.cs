@@ -38,39 +38,51 @@ public sealed class OverlapTests : RunScreenTest
         AssertGoesOn();
     }
 
-    [Fact]
-    public void AChoiceMadeWhileFallenLeavesTheNextForAfterTheRevive()
+    [Theory]
+    [InlineData(0, 2, true)]
+    [InlineData(1, 2, true)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 2, false)]
+    [InlineData(1, 2, false)]
+    public void WhatIsEarnedAsTheHeroFallsWaitsForTheRevive(int framesAfterTheBlow, int levels, bool isRevived)
     {
         Play();
+        bool wasOfferedToTheDead = false;
+        Game.Stepped += () => wasOfferedToTheDead |= Manager.Player is { PlayerStats.IsDown: true } && Manager.IsChoiceOpen;
         Game.StrikeHeroDown();
-        Game.Step();
-        Player.LevelUp(2);
-        Game.Advance(1.95f);
-        Game.Tap("Card 1");
-        AssertStandsStill();
+        for (int frame = 0; frame < framesAfterTheBlow; frame++)
+        {
+            Game.Step();
+        }
 
-        Game.TapAndWatch("Revive");
-        Game.Advance(0.5f);
-        Game.Tap("Card 1");
-        AssertGoesOn();
-    }
-
-    [Fact]
-    public void DecliningTheReviveClosesWhateverLiesUnderIt()
-    {
-        Play();
-        Game.StrikeHeroDown();
-        Game.Step();
-        Player.LevelUp(2);
+        Player.LevelUp(levels);
         PickUpChest();
-        Game.Advance(2.5f);
-        Game.Tap("No thanks");
-        AssertStandsStill();
-        Game.Tap("Confirm");
-        AssertInLobby();
+        Game.AdvanceUntil(() => Game.CanTap("Revive"));
+        Assert.Equal((levels, true), (Player.PlayerLevel.ChooseUpgradeLeft, Ui.IsWaitToOpenPopupBoss));
+        if (isRevived)
+        {
+            Game.TapAndWatch("Revive");
+            foreach (string button in Enumerable.Repeat("Card 1", levels).Prepend("No thanks"))
+            {
+                Game.AdvanceUntil(() => Game.CanTap(button));
+                AssertStandsStill(1f);
+                Game.Tap(button);
+            }
 
-        Manager.PlayChapter();
-        AssertGoesOn();
+            AssertGoesOn();
+        }
+        else
+        {
+            Game.Tap("No thanks");
+            AssertStandsStill();
+            Assert.True(Game.Sees("Defeated") && !Manager.IsChoiceOpen && !Ui.IsWaitToOpenPopupBoss);
+            Game.Tap("Confirm");
+            AssertInLobby();
+            Manager.PlayChapter();
+            AssertGoesOn();
+        }
+
+        Assert.False(wasOfferedToTheDead);
     }
 
     [Fact]
