@@ -1,4 +1,6 @@
 using Marvek.Kelvane.Engine.Audio;
+using Marvek.Kelvane.Game.Run;
+using Marvek.Kelvane.Game.Run.Hud;
 using Marvek.Kelvane.Tools.Commands;
 using Marvek.Kelvane.Tools.Measuring;
 
@@ -20,6 +22,46 @@ public sealed class BusiestFightTests
         }
 
         Assert.True(fight.Kills > killsBefore);
+    }
+
+    [Fact]
+    public void NoDamageNumberHidesTheHeroOrHisHealthBar()
+    {
+        const uint Faint = 64;
+        using var game = new GameDriver();
+        var fight = new BusiestFight(game);
+        FloatingNumbers numbers = YennorGameplayManager.Instance.DmgNumber;
+        WorldPin bars = GameManager.Instance.UiMarvekYennor.UiIngame.UiStatBar.Pin;
+        int faded = 0, clear = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            fight.Step();
+            Rect[] hero =
+            [
+                .. Drawn().Where(quad => game.App.Content.Sprites[quad.SpriteId].Name.StartsWith("hero/hero#")).Select(quad => quad.Bounds),
+                .. DrawnBy(bars.SetActive).Select(quad => quad.Bounds),
+            ];
+            foreach (Quad digit in DrawnBy(isOn => numbers.Enabled = isOn))
+            {
+                bool isOnHero = hero.Any(part => part.Overlaps(digit.Bounds));
+                Assert.False(isOnHero && digit.Color >> 24 > Faint, $"A number lies on the hero in frame {frame}.");
+                (faded, clear) = isOnHero ? (faded + 1, clear) : (faded, clear + 1);
+            }
+        }
+
+        Assert.True(faded > 0 && clear > faded, $"{faded} pieces of numbers were faded and {clear} not.");
+
+        Quad[] Drawn() => game.Draw().Quads.ToArray();
+
+        // What one part of the picture adds to it.
+        Quad[] DrawnBy(Action<bool> show)
+        {
+            Quad[] with = Drawn();
+            show(false);
+            HashSet<Quad> without = [.. Drawn()];
+            show(true);
+            return [.. with.Where(quad => !without.Contains(quad))];
+        }
     }
 
     [Fact]
