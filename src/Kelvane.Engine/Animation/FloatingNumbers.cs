@@ -39,7 +39,8 @@ public sealed class FloatingNumbers : Renderer
     {
         // A blast that also hits a crowd off screen must not push out the numbers that can be seen.
         Camera camera = Camera.Main;
-        if (!camera.View.Expanded(2f).Contains(camera.ToPlane(position)) || MergesRepeats && IsRepeat(camera, position, value, scale))
+        bool isRepeat = MergesRepeats && IsRepeat(camera, position, value, scale);
+        if (!camera.View.Expanded(2f).Contains(camera.ToPlane(position)) || isRepeat)
         {
             return;
         }

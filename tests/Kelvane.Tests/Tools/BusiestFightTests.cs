@@ -32,24 +32,25 @@ public sealed class BusiestFightTests
         var fight = new BusiestFight(game);
         FloatingNumbers numbers = YennorGameplayManager.Instance.DmgNumber;
         WorldPin bars = GameManager.Instance.UiMarvekYennor.UiIngame.UiStatBar.Pin;
-        int faded = 0, clear = 0;
+        int onHero = 0, elsewhere = 0;
         for (int frame = 0; frame < 120; frame++)
         {
             fight.Step();
             Rect[] hero =
             [
-                .. Drawn().Where(quad => game.App.Content.Sprites[quad.SpriteId].Name.StartsWith("hero/hero#")).Select(quad => quad.Bounds),
+                .. Drawn().Where(quad => game.App.Content.Sprites[quad.SpriteId].Name.StartsWith("hero/hero#"))
+                    .Select(quad => quad.Bounds),
                 .. DrawnBy(bars.SetActive).Select(quad => quad.Bounds),
             ];
             foreach (Quad digit in DrawnBy(isOn => numbers.Enabled = isOn))
             {
                 bool isOnHero = hero.Any(part => part.Overlaps(digit.Bounds));
                 Assert.False(isOnHero && digit.Color >> 24 > Faint, $"A number lies on the hero in frame {frame}.");
-                (faded, clear) = isOnHero ? (faded + 1, clear) : (faded, clear + 1);
+                (onHero, elsewhere) = isOnHero ? (onHero + 1, elsewhere) : (onHero, elsewhere + 1);
             }
         }
 
-        Assert.True(faded > 0 && clear > faded, $"{faded} pieces of numbers were faded and {clear} not.");
+        Assert.True(onHero > 0 && elsewhere > onHero, $"{onHero} pieces of numbers lay on the hero and {elsewhere} elsewhere.");
 
         Quad[] Drawn() => game.Draw().Quads.ToArray();
 
