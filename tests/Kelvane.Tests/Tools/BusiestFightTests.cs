@@ -1,6 +1,4 @@
 using Marvek.Kelvane.Engine.Audio;
-using Marvek.Kelvane.Game.Run;
-using Marvek.Kelvane.Game.Run.Hud;
 using Marvek.Kelvane.Tools.Commands;
 using Marvek.Kelvane.Tools.Measuring;
 
@@ -27,42 +25,18 @@ public sealed class BusiestFightTests
     [Fact]
     public void NoDamageNumberHidesTheHeroOrHisHealthBar()
     {
-        const uint Faint = 64;
         using var game = new GameDriver();
         var fight = new BusiestFight(game);
-        FloatingNumbers numbers = YennorGameplayManager.Instance.DmgNumber;
-        WorldPin bars = GameManager.Instance.UiMarvekYennor.UiIngame.UiStatBar.Pin;
-        int onHero = 0, elsewhere = 0;
+        var seen = new HeroCover(0, 0, 0);
         for (int frame = 0; frame < 120; frame++)
         {
             fight.Step();
-            Rect[] hero =
-            [
-                .. Drawn().Where(quad => game.App.Content.Sprites[quad.SpriteId].Name.StartsWith("hero/hero#"))
-                    .Select(quad => quad.Bounds),
-                .. DrawnBy(bars.SetActive).Select(quad => quad.Bounds),
-            ];
-            foreach (Quad digit in DrawnBy(isOn => numbers.Enabled = isOn))
-            {
-                bool isOnHero = hero.Any(part => part.Overlaps(digit.Bounds));
-                Assert.False(isOnHero && digit.Color >> 24 > Faint, $"A number lies on the hero in frame {frame}.");
-                (onHero, elsewhere) = isOnHero ? (onHero + 1, elsewhere) : (onHero, elsewhere + 1);
-            }
+            HeroCover cover = HeroCover.Of(game);
+            Assert.True(cover.Bright == 0, $"A number lies on the hero in frame {frame}.");
+            seen += cover;
         }
 
-        Assert.True(onHero > 0 && elsewhere > onHero, $"{onHero} pieces of numbers lay on the hero and {elsewhere} elsewhere.");
-
-        Quad[] Drawn() => game.Draw().Quads.ToArray();
-
-        // What one part of the picture adds to it.
-        Quad[] DrawnBy(Action<bool> show)
-        {
-            Quad[] with = Drawn();
-            show(false);
-            HashSet<Quad> without = [.. Drawn()];
-            show(true);
-            return [.. with.Where(quad => !without.Contains(quad))];
-        }
+        Assert.True(seen.Faint > 0 && seen.Elsewhere > seen.Faint, seen.ToString());
     }
 
     [Fact]
