@@ -18,7 +18,8 @@ internal sealed record HeroCover(int Faint, int Bright, int Elsewhere)
 
         Rect[] hero =
         [
-            .. Drawn(game).Where(quad => game.App.Content.Sprites[quad.SpriteId].Name.StartsWith("hero/hero#"))
+            .. Drawn(game)
+                .Where(quad => game.App.Content.Sprites[quad.SpriteId].Name.StartsWith("hero/hero#", StringComparison.Ordinal))
                 .Select(quad => quad.Bounds),
             .. DrawnBy(game, run.Player.UiStatBar.Pin.SetActive).Select(quad => quad.Bounds),
         ];
