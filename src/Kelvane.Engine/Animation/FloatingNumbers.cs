@@ -39,8 +39,8 @@ public sealed class FloatingNumbers : Renderer
     {
         // A blast that also hits a crowd off screen must not push out the numbers that can be seen.
         Camera camera = Camera.Main;
-        bool isRepeat = MergesRepeats && IsRepeat(camera, position, value, scale);
-        if (!camera.View.Expanded(2f).Contains(camera.ToPlane(position)) || isRepeat)
+        bool isInView = camera.View.Expanded(2f).Contains(camera.ToPlane(position));
+        if (!isInView || MergesRepeats && IsRepeat(camera, position, value, scale))
         {
             return;
         }
@@ -120,24 +120,38 @@ public sealed class FloatingNumbers : Renderer
     private static int Format(int value, bool isSigned, Span<char> digits) =>
         value.TryFormat(digits, out int length, isSigned ? "+0;-0" : null, CultureInfo.InvariantCulture) ? length : 0;
 
-    // Same values at about one scale, so the new number's box tells whether the two would cover each other.
+    // Same values come at one scale, so the new number's box tells whether the two would cover each other. It is
+    // measured only once a fresh number of that value turns up, since most are not repeats.
     private bool IsRepeat(Camera camera, Vector3 position, int value, float scale)
     {
-        Span<char> digits = stackalloc char[12];
-        layout.Set(digits[..Format(value, isSigned: false, digits)]);
-        Vector2 box = new Vector2(layout.Width, Font.EmSize) * scale * FontSize / Font.EmSize;
-        Vector2 here = camera.ToPlane(position) * camera.Zoom;
+        Vector2 box = default, here = default;
         foreach (Number number in numbers)
         {
-            bool isFresh = Time.Now - number.Born < Life / 2f;
+            if (number.Value != value || Time.Now - number.Born >= Life / 2f)
+            {
+                continue;
+            }
+
+            if (box == default)
+            {
+                (box, here) = (SizeOf(value, scale), camera.ToPlane(position) * camera.Zoom);
+            }
+
             Vector2 apart = Vector2.Abs(camera.ToPlane(number.Position) * camera.Zoom - here);
-            if (isFresh && number.Value == value && apart.X < box.X && apart.Y < box.Y)
+            if (apart.X < box.X && apart.Y < box.Y)
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    private Vector2 SizeOf(int value, float scale)
+    {
+        Span<char> digits = stackalloc char[12];
+        layout.Set(digits[..Format(value, isSigned: false, digits)]);
+        return new Vector2(layout.Width, Font.EmSize) * scale * FontSize / Font.EmSize;
     }
 
     private readonly record struct Number(
