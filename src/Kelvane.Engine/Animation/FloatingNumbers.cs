@@ -13,13 +13,21 @@ public sealed class FloatingNumbers : Renderer
     private const int Capacity = 64;
     private const float Life = 0.6f, PopShare = 0.25f, FadeShare = 0.3f, Rise = 60f, Scatter = 18f, FontSize = 46f;
 
+    /// <summary>How much of a number shows over the area kept clear, and the screen units over which it comes back.</summary>
+    private const float ClearShare = 0.15f, ClearFade = 48f;
+
     private readonly List<Number> numbers = new(Capacity);
     private readonly TextLayout layout = new(Assets.Font);
+    private SceneObject? clearOf;
+    private Rect clearArea;
 
     public FloatingNumbers() => Layer = SortLayer.Overlay;
 
-    /// <summary>A number is left out when a fresh one of the same value stands within so many world units.</summary>
-    public float Spacing { get; init; }
+    /// <summary>
+    /// A number is left out when a fresh one of the same value already stands where it would show, so that a blow that
+    /// fells a crowd reads as one number and not as a heap.
+    /// </summary>
+    public bool MergesRepeats { get; init; }
 
     /// <summary>The numbers shown last, oldest first, faded or not.</summary>
     public IEnumerable<(int Value, Color Color)> Recent => numbers.Select(number => (number.Value, number.Color));
@@ -31,7 +39,8 @@ public sealed class FloatingNumbers : Renderer
     {
         // A blast that also hits a crowd off screen must not push out the numbers that can be seen.
         Camera camera = Camera.Main;
-        if (!camera.View.Expanded(2f).Contains(camera.ToPlane(position)) || IsRepeat(position, value))
+        bool isInView = camera.View.Expanded(2f).Contains(camera.ToPlane(position));
+        if (!isInView || MergesRepeats && IsRepeat(camera, position, value, scale))
         {
             return;
         }
@@ -60,40 +69,89 @@ public sealed class FloatingNumbers : Renderer
         return false;
     }
 
+    /// <summary>
+    /// Fades the numbers out of an area around an object, so that it stays readable however thick the fight. The area
+    /// is in world units of the view, around the object's point; a destroyed object keeps nothing clear.
+    /// </summary>
+    public void KeepClear(SceneObject? around, Rect area) => (clearOf, clearArea) = (around, area);
+
     public void Clear() => numbers.Clear();
 
     protected override void Draw(WorldPainter painter)
     {
         painter.List.BeginGroup(Layer, Order);
+        Camera camera = painter.Camera;
+        Rect? clear = clearOf is { IsDestroyed: false } around ? ClearOnScreen(camera, around.Position) : null;
         Span<char> digits = stackalloc char[12];
         foreach (Number number in numbers)
         {
             float t = (float)(Time.Now - number.Born) / Life;
-            string? format = number.IsSigned ? "+0;-0" : null;
-            if (t < 1f && number.Value.TryFormat(digits, out int length, format, CultureInfo.InvariantCulture))
+            if (t < 1f && Format(number.Value, number.IsSigned, digits) is var length and > 0)
             {
                 layout.Set(digits[..length]);
-                float pop = float.Lerp(0.5f, 1f, Ease.OutBack.At(t / PopShare));
-                Matrix3x2 place = Matrix3x2.CreateScale(pop * number.Scale * FontSize / Font.EmSize);
+                float size = float.Lerp(0.5f, 1f, Ease.OutBack.At(t / PopShare)) * number.Scale * FontSize / Font.EmSize;
+                Matrix3x2 place = Matrix3x2.CreateScale(size);
                 var drift = new Vector2(number.Shift, Rise * Ease.OutQuad.At(t));
-                place.Translation = painter.Camera.WorldToScreen(number.Position) + drift;
-                layout.Draw(painter.List, place, 0.5f, number.Color.Faded(Math.Min(1f, (1f - t) / FadeShare)), Theme.Ink);
+                place.Translation = camera.WorldToScreen(number.Position) + drift;
+                float share = Math.Min(1f, (1f - t) / FadeShare);
+                if (clear is { } area)
+                {
+                    share *= ShareBeside(area, Rect.Around(place.Translation, new Vector2(layout.Width, Font.EmSize) * size));
+                }
+
+                layout.Draw(painter.List, place, 0.5f, number.Color.Faded(share), Theme.Ink);
             }
         }
     }
 
-    private bool IsRepeat(Vector3 position, int value)
+    private Rect ClearOnScreen(Camera camera, Vector3 around)
     {
+        Vector2 centre = camera.WorldToScreen(around);
+        return new Rect(centre + clearArea.Min * camera.Zoom, centre + clearArea.Max * camera.Zoom);
+    }
+
+    // All of a number shows once it stands clear of the area by the width of the fade, and little of it over the area.
+    private static float ShareBeside(Rect area, Rect box)
+    {
+        Vector2 gap = Vector2.Max(Vector2.Max(area.Min - box.Max, box.Min - area.Max), Vector2.Zero);
+        return float.Lerp(ClearShare, 1f, Ease.InOutCubic.At(gap.Length() / ClearFade));
+    }
+
+    private static int Format(int value, bool isSigned, Span<char> digits) =>
+        value.TryFormat(digits, out int length, isSigned ? "+0;-0" : null, CultureInfo.InvariantCulture) ? length : 0;
+
+    // Same values come at one scale, so the new number's box tells whether the two would cover each other. It is
+    // measured only once a fresh number of that value turns up, since most are not repeats.
+    private bool IsRepeat(Camera camera, Vector3 position, int value, float scale)
+    {
+        Vector2 box = default, here = default;
         foreach (Number number in numbers)
         {
-            bool isFresh = Time.Now - number.Born < Life / 2f;
-            if (isFresh && number.Value == value && Vector3.Distance(number.Position, position) < Spacing)
+            if (number.Value != value || Time.Now - number.Born >= Life / 2f)
+            {
+                continue;
+            }
+
+            if (box == default)
+            {
+                (box, here) = (SizeOf(value, scale), camera.ToPlane(position) * camera.Zoom);
+            }
+
+            Vector2 apart = Vector2.Abs(camera.ToPlane(number.Position) * camera.Zoom - here);
+            if (apart.X < box.X && apart.Y < box.Y)
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    private Vector2 SizeOf(int value, float scale)
+    {
+        Span<char> digits = stackalloc char[12];
+        layout.Set(digits[..Format(value, isSigned: false, digits)]);
+        return new Vector2(layout.Width, Font.EmSize) * scale * FontSize / Font.EmSize;
     }
 
     private readonly record struct Number(

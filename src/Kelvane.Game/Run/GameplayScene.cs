@@ -8,8 +8,6 @@ namespace Marvek.Kelvane.Game.Run;
 /// <summary>The scene in which runs are played. It joins the main scene at start and stays.</summary>
 public static class GameplayScene
 {
-    private const float NumberSpacing = 1.1f;
-
     public static void Build(SceneObject root)
     {
         SceneObject timeline = root.AddChild("Timeline");
@@ -19,7 +17,7 @@ public static class GameplayScene
             ArrPlayerPrefabs = [PlayerTemplate.Hero],
             EnvironmentController = EnvironmentController.Build(root),
             DmgNumber = root.AddChild("Damage numbers").Add(
-                new FloatingNumbers { Layer = SortLayer.Actor, Order = ActorOrder.DamageNumbers, Spacing = NumberSpacing }),
+                new FloatingNumbers { Layer = SortLayer.Actor, Order = ActorOrder.DamageNumbers, MergesRepeats = true }),
             GameplayTimer = timeline.Add(new GameplayTimer(spawner, timeline.Add(new InterAdsController()))),
         });
 

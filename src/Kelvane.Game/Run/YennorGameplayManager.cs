@@ -62,6 +62,7 @@ public sealed partial class YennorGameplayManager : Behaviour
         Template<PlayerController> hero = ArrPlayerPrefabs.ElementAtOrDefault(PlayerDataManager.Instance.GetCharSkin())
             ?? ArrPlayerPrefabs[0];
         Player = hero.Instantiate(Vector3.Zero, Quaternion.Identity, Owner);
+        DmgNumber.KeepClear(Player.Owner, PlayerTemplate.ReadableArea);
         GameManager.Instance.LobbyManager.Toggle(false);
         EnvironmentController.InitMainPlatform();
 

@@ -23,6 +23,23 @@ public sealed class BusiestFightTests
     }
 
     [Fact]
+    public void NoDamageNumberHidesTheHeroOrHisHealthBar()
+    {
+        using var game = new GameDriver();
+        var fight = new BusiestFight(game);
+        var seen = new HeroCover(0, 0, 0);
+        for (int frame = 0; frame < 120; frame++)
+        {
+            fight.Step();
+            HeroCover cover = HeroCover.Of(game);
+            Assert.True(cover.Bright == 0, $"A number lies on the hero in frame {frame}.");
+            seen += cover;
+        }
+
+        Assert.True(seen.Faint > 0 && seen.Elsewhere > seen.Faint, seen.ToString());
+    }
+
+    [Fact]
     public void ItsEffectsNeitherClipNorDrownTheMusic()
     {
         const int Seconds = 6;

@@ -2,7 +2,7 @@ using Marvek.Kelvane.Tools.Screens;
 
 namespace Marvek.Kelvane.Tests.Tools;
 
-/// <summary>Every registered screen can be reached and drawn, and is laid out soundly.</summary>
+/// <summary>Every registered screen can be reached and drawn, and is laid out soundly, with the hero in plain sight.</summary>
 public sealed class ScreenCatalogueTests
 {
     public static TheoryData<string> Names => [.. ScreenCatalogue.All.Select(screen => screen.Name).Distinct()];
@@ -19,6 +19,7 @@ public sealed class ScreenCatalogueTests
         Assert.DoesNotContain(quads, quad => !float.IsFinite(quad.Bounds.Size.Length() + quad.Scale));
         List<string> faults = LayoutFaults.In(game.App.Interface);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.Equal(0, HeroCover.Of(game).Bright);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Game.Run.Data;
 using Marvek.Kelvane.Game.Run.Skills;
 using Marvek.Kelvane.Tools.Driving;
+using Marvek.Kelvane.Tools.Measuring;
 
 namespace Marvek.Kelvane.Tools.Screens;
 
@@ -25,6 +26,7 @@ internal sealed class RunScreens : IScreenSet
         new("run-hurt", ShowWound),
         new("run-colosseum", ShowColosseumRising),
         new("run-last-blow", ShowLastBlow),
+        new("run-busiest-fight", ShowBusiestFight),
         .. Enum.GetValues<CollectibleType>().Where(type => type != CollectibleType.BOSS_REWARD).Select(type =>
             new StagedScreen($"run-pick-up-{type.ToString().ToLowerInvariant()}", game => ShowPickUp(game, type))),
         .. Enumerable.Range(0, Chapters).Select(i => new StagedScreen($"chapter-{i + 1}", game => ShowHorde(game, i))),
@@ -48,6 +50,16 @@ internal sealed class RunScreens : IScreenSet
         game.Advance(7f);
         game.Steer(new Vector2(0.8f, 0.6f));
         game.Advance(0.3f);
+    }
+
+    // The fight by which speed is judged, a second after it settles: the hero must still be seen among the crowd.
+    private static void ShowBusiestFight(GameDriver game)
+    {
+        var fight = new BusiestFight(game);
+        for (double end = Time.Now + 1.0; Time.Now < end;)
+        {
+            fight.Step();
+        }
     }
 
     private static void ShowBoss(GameDriver game, int chapter)

@@ -10,10 +10,12 @@ public sealed class PlayerFeedback(PlayerController player, ParticleEmitter dust
     private const float WinceSeconds = 0.22f;
     private const float Jolt = 0.14f;
     private const float BlinksPerSecond = 7f;
-    private const float BlinkAlpha = 0.5f;
 
     private static readonly Color HurtTint = Color.Hex(0xff8a80);
     private static readonly Vector3 Wince = new(1.18f, 0.84f, 1f);
+
+    // The blink lights his outline rather than thinning his body, which would let the crowd show through him.
+    private static readonly Color BlinkRim = Theme.Yellow;
 
     private readonly RigRenderer body = player.PlayerMovement.VisualAnim;
     private Vector3 restScale;
@@ -27,8 +29,9 @@ public sealed class PlayerFeedback(PlayerController player, ParticleEmitter dust
 
     protected override void OnLateFrame()
     {
-        bool isFaint = player.IsInvulnerable && !player.IsPaused && Time.Now * BlinksPerSecond % 1.0 < 0.5;
-        body.Color = Color.Lerp(Color.White, HurtTint, Ease.OutQuad.At(hurt)).WithAlpha(isFaint ? BlinkAlpha : 1f);
+        bool isLit = player.IsInvulnerable && !player.IsPaused && Time.Now * BlinksPerSecond % 1.0 < 0.5;
+        body.Color = Color.Lerp(Color.White, HurtTint, Ease.OutQuad.At(hurt));
+        body.Rim = isLit ? BlinkRim : Color.White;
         body.Owner.LocalScale = restScale * Vector3.Lerp(Vector3.One, Wince, Ease.InQuad.At(hurt));
         hurt = Math.Max(0f, hurt - Time.Delta / WinceSeconds);
         dust.IsEmitting = !player.IsPaused && player.PlayerMovement.MoveVelocity != Vector3.Zero;

@@ -18,6 +18,12 @@ public static class PlayerTemplate
 
     public static Template<PlayerController> Hero { get; } = new("Hero", Build);
 
+    /// <summary>
+    /// The hero and the bars under him, in world units of the view around his feet, with room for his runs and turns:
+    /// damage numbers fade out of it, so that he and his health read in the thickest crowd.
+    /// </summary>
+    public static Rect ReadableArea { get; } = new(-3f, -2f, 3f, 3.9f);
+
     private static PlayerController Build(SceneObject root)
     {
         HeroData data = Assets.Data<HeroData>();

@@ -95,6 +95,25 @@ public sealed class HeroTests : FieldTest
     }
 
     [Fact]
+    public void WhileHeCannotBeHurtHisOutlineBlinksAndTheCrowdNeverShowsThroughHim()
+    {
+        Start();
+        Player.SetIsInvulnerable(true);
+        HashSet<uint> outlines = [];
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Game.Step();
+            (string Name, uint Color)[] hero = [.. Game.Draw().Quads.ToArray()
+                .Select(quad => (Game.App.Content.Sprites[quad.SpriteId].Name, quad.Color))
+                .Where(piece => piece.Name.StartsWith("hero/hero#", StringComparison.Ordinal))];
+            Assert.All(hero, piece => Assert.Equal(255u, piece.Color >> 24));
+            outlines.UnionWith(hero.Where(piece => piece.Name.EndsWith(" rim", StringComparison.Ordinal)).Select(piece => piece.Color));
+        }
+
+        Assert.Equal(2, outlines.Count);
+    }
+
+    [Fact]
     public void HealingLastsAndStopsAtTheMaximum()
     {
         Start();
