@@ -94,8 +94,14 @@ internal sealed class LayoutFaults
     // The kill-streak banner cheers over everything for a moment.
     private IEnumerable<string> ArrowFaults()
     {
+        List<Indicator> arrows = SceneManager.Current.FindAll<Indicator>();
+        if (arrows.Count == 0)
+        {
+            return [];
+        }
+
         UiArenaIngame hud = GameManager.Instance.UiMarvekYennor.UiArenaIngame;
-        return from arrow in SceneManager.Current.FindAll<Indicator>()
+        return from arrow in arrows
                from element in visible
                where element is Label or Button or Image { Sprite: not null }
                      && IsWithin(element, hud.Owner) && !IsWithin(element, hud.PopupKillStreak.Owner)
