@@ -9,6 +9,8 @@ public sealed class IndicatorController : Behaviour
     /// <summary>The margin that the arrows keep from the display and from the edges of the screen.</summary>
     private const float Offset = 50f;
 
+    private static readonly Comparison<Indicator> ByDistance = (one, other) => one.Distance.CompareTo(other.Distance);
+
     private readonly List<Indicator> shown = [];
 
     public required IReadOnlyList<Indicator> ArrIndicators { get; init; }
@@ -50,13 +52,24 @@ public sealed class IndicatorController : Behaviour
     private void HideCovered()
     {
         shown.Clear();
-        shown.AddRange(ArrIndicators.Where(indicator => indicator.Owner.ActiveSelf));
-        shown.Sort((one, other) => one.Distance.CompareTo(other.Distance));
-        for (int i = 0; i < shown.Count; i++)
+        for (int i = 0; i < ArrIndicators.Count; i++)
         {
-            if (shown.Take(i).Any(nearer => nearer.Owner.ActiveSelf && nearer.ScreenBounds.Overlaps(shown[i].ScreenBounds)))
+            if (ArrIndicators[i].Owner.ActiveSelf)
             {
-                shown[i].ToggleIndicator(false);
+                shown.Add(ArrIndicators[i]);
+            }
+        }
+
+        shown.Sort(ByDistance);
+        for (int i = 1; i < shown.Count; i++)
+        {
+            for (int nearer = 0; nearer < i; nearer++)
+            {
+                if (shown[nearer].Owner.ActiveSelf && shown[nearer].ScreenBounds.Overlaps(shown[i].ScreenBounds))
+                {
+                    shown[i].ToggleIndicator(false);
+                    break;
+                }
             }
         }
     }
