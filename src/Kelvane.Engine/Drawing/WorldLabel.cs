@@ -12,6 +12,9 @@ public sealed class WorldLabel : Renderer
 
     public float FontSize { get; init; } = 34f;
 
+    /// <summary>The size of its text on the screen, whatever the camera's zoom.</summary>
+    public Vector2 Size => new Vector2(layout.Width, layout.Height) * (FontSize / Font.EmSize);
+
     public void SetText(ReadOnlySpan<char> text) => layout.Set(text);
 
     /// <summary>Shows a number without making a string of it.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Arena.Hud;
+
 namespace Marvek.Kelvane.Tests.Tools;
 
 /// <summary>Finds what is wrong with the text and the controls of the interface as it stands.</summary>
@@ -39,7 +41,8 @@ internal sealed class LayoutFaults
         return labels.SelectMany(label => TextFaults(label, labels), Report)
             .Concat(labels.SelectMany(CoverFaults, Report))
             .Concat(visible.OfType<ScrollView>().SelectMany(RowFaults, Report))
-            .Concat(visible.OfType<Button>().SelectMany(ControlFaults, Report));
+            .Concat(visible.OfType<Button>().SelectMany(ControlFaults, Report))
+            .Concat(ArrowFaults());
 
         static string Report(Element element, string fault) => $"{Describe(element)} {fault}";
     }
@@ -135,6 +138,28 @@ internal sealed class LayoutFaults
         {
             yield return "lies in the banner strip";
         }
+    }
+
+    // The arrows to rivals out of view are drawn in the world, under the display over a match, which must leave them free.
+    // The kill-streak banner cheers over everything for a moment.
+    private IEnumerable<string> ArrowFaults()
+    {
+        List<Indicator> arrows = SceneManager.Current.FindAll<Indicator>();
+        if (arrows.Count == 0)
+        {
+            return [];
+        }
+
+        UiArenaIngame hud = GameManager.Instance.UiMarvekYennor.UiArenaIngame;
+        return from arrow in arrows
+               from element in visible
+               where element is Label or Button or Image { Sprite: not null }
+                     && IsWithin(element, hud.Owner) && !IsWithin(element, hud.PopupKillStreak.Owner)
+                     && element.ScreenBounds.Intersect(view.ClipOf(element)).Overlaps(arrow.ScreenBounds)
+               select $"{Describe(element)} lies over the arrow at {arrow.ScreenBounds.Centre:0}";
+
+        static bool IsWithin(SceneObject item, SceneObject ancestor) =>
+            item == ancestor || (item.Parent is { } parent && IsWithin(parent, ancestor));
     }
 
     // Each canvas is a layer of its own, and so is whatever stands on a scrim or a panel.

@@ -16,7 +16,8 @@ internal static class ArenaAutoplay
         Console.WriteLine($"Deaths of the bot: {Totals(stretch => stretch.PlayerDeaths)}");
         Console.WriteLine($"Changes of lead: {Totals(stretch => stretch.LeadChanges)}");
         int errors = seeds - logs.Count;
-        return new ToolResult(new { runs = seeds, wins = logs.Count(log => log.HasWon), errors }, Succeeded: errors == 0);
+        int wins = logs.Count(log => log.HasWon), earlyLosses = logs.Count(log => log.IsEarlyLoss);
+        return new ToolResult(new { runs = seeds, wins, earlyLosses, errors }, Succeeded: errors == 0);
 
         string Totals(Func<ArenaLog.Stretch, int> count) => string.Join(' ', logs
             .SelectMany(log => log.Stretches.Index())

@@ -9,6 +9,9 @@ internal sealed class ArenaLog(ArenaGameplayManager match)
 {
     private const float StretchSeconds = 20f;
 
+    /// <summary>A match lost by a fall before the clock shows this much has been lost in its opening.</summary>
+    private const float OpeningSeconds = 40f;
+
     private CombatController? leader;
     private int living = match.CompetitorManager.GetNumberOfCurrentCompetitors();
     private int points = match.Player.CombatController.Points;
@@ -17,6 +20,10 @@ internal sealed class ArenaLog(ArenaGameplayManager match)
         [.. Enumerable.Range(0, (int)Math.Ceiling(match.DataGameplay.MaxTime / StretchSeconds)).Select(_ => new Stretch())];
 
     public bool HasWon => match.Result == LevelResult.Win;
+
+    public bool IsEarlyLoss => match.Result == LevelResult.Lose && match.IsEndgameByPlayerDead
+        && match.DataGameplay.MaxTime - match.TimeLeftAtPlayerDeath < OpeningSeconds;
+
     public CombatController Player => match.Player.CombatController;
 
     /// <summary>Notes what has changed since the last look.</summary>

@@ -60,6 +60,17 @@ internal sealed class ArenaScreens : IScreenSet
             });
             game.Advance(0.08f);
         }),
+        InMatch("arrows", (game, match) =>
+        {
+            // Rivals all round, and some behind the ranking and the offers.
+            foreach ((int index, CombatController rival) in match.Rivals().Index())
+            {
+                float angle = index * MathF.Tau / match.Rivals().Length, distance = 20f + 2.5f * index;
+                rival.Owner.Position = match.Player.Owner.Position + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * distance;
+            }
+
+            game.Advance(0.1f);
+        }),
         InMatch("kill-streak", (game, match) =>
         {
             Array.ForEach(match.Rivals()[..5], match.Player.CombatController.Kill);

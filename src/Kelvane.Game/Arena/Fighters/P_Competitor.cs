@@ -58,6 +58,7 @@ public sealed class P_Competitor(FighterParts parts) : Competitor(parts)
     private void OnDie()
     {
         Joystick.IsEnabled = false;
+        Match.RecordPlayerDeath();
         Delay(DecisionDelay, DelayDecideEndgame);
     }
 }

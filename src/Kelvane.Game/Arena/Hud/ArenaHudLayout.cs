@@ -7,9 +7,21 @@ namespace Marvek.Kelvane.Game.Arena.Hud;
 public static class ArenaHudLayout
 {
     private const float RowWidth = 384f, RowHeight = 58f, RowPitch = 64f, Margin = 24f;
+    private const float WarningDrop = 250f, WarningSize = 190f;
+    private const float OfferWidth = 200f, OfferHeight = 212f, OfferInset = 128f, OfferLift = 230f;
 
     private static readonly string[] StreakCaptions = ["DOUBLE KILL", "TRIPLE KILL", "RAMPAGE", "UNSTOPPABLE"];
     private static readonly string[] Borders = ["arena/rank-1", "arena/rank-2", "arena/rank-3", "arena/rank-other"];
+
+    /// <summary>The band between the display's top row and its offers, which is left to the match and its arrows.</summary>
+    public static Rect FreeArea
+    {
+        get
+        {
+            float ranking = Margin + (CompetitorManager.PodiumPlaces + 1) * RowPitch, warning = WarningDrop + WarningSize / 2f;
+            return new Rect(0f, Theme.BannerHeight + OfferLift + OfferHeight / 2f, Screen.Width, Screen.Height - MathF.Max(ranking, warning));
+        }
+    }
 
     public static UiArenaIngame Build(Element parent)
     {
@@ -19,7 +31,7 @@ public static class ArenaHudLayout
         {
             BtnHome = root.IconButton("icons/home").At(Anchor.TopLeft, 84f, -84f),
             TxtTime = root.Text("02:00", 76f).At(Anchor.Top, -20f, -80f),
-            TxtWarningTimeUp = root.Text("9", 190f).Tinted(Theme.PaleYellow).At(Anchor.Top, -20f, -250f).Hidden(),
+            TxtWarningTimeUp = root.Text("9", WarningSize).Tinted(Theme.PaleYellow).At(Anchor.Top, -20f, -WarningDrop).Hidden(),
             TimeOut = timeOut,
             UiArenaIngRanking = Ranking(root),
             PopupKillStreak = KillStreak(root),
@@ -77,8 +89,8 @@ public static class ArenaHudLayout
 
     private static ItemArenaUpgrade Offer(Element hud, Vector2 corner, float inward)
     {
-        KitButton button = hud.Button("", ButtonStyle.Blue, 200f, 212f).Named("Offer")
-            .At(corner, inward * 128f, Theme.BannerHeight + 230f);
+        KitButton button = hud.Button("", ButtonStyle.Blue, OfferWidth, OfferHeight).Named("Offer")
+            .At(corner, inward * OfferInset, Theme.BannerHeight + OfferLift);
         Image icon = button.EmptyImage(128f).At(0f, 32f).Bobbing(4f);
         button.Image("icons/video", 62f).At(Anchor.TopRight, -14f, -10f);
         return button.Add(new ItemArenaUpgrade(Assets.Data<D_ArenaItem>())

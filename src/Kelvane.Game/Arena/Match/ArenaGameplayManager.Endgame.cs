@@ -18,6 +18,9 @@ public sealed partial class ArenaGameplayManager
 
     public bool IsEndgameByPlayerDead { get; set; }
 
+    /// <summary>The time that was left when the player last fell; the lose screen opens a second later.</summary>
+    public float TimeLeftAtPlayerDeath { get; private set; }
+
     /// <summary>How the match was decided; a revive opens it again.</summary>
     public LevelResult Result { get; private set; }
 
@@ -28,6 +31,9 @@ public sealed partial class ArenaGameplayManager
             Endgame(LevelResult.Win, isNotTimeOut: true);
         }
     }
+
+    /// <summary>Notes the moment of the player's fall, by which a revive is judged.</summary>
+    public void RecordPlayerDeath() => TimeLeftAtPlayerDeath = ArenaTimer.GetTimeLeft(DataGameplay.MaxTime);
 
     /// <summary>Ends the match because the player has died or time has run out.</summary>
     public void DecideEndgame()

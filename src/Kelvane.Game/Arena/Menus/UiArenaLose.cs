@@ -37,8 +37,7 @@ public sealed class UiArenaLose : UiArenaEnd
 
     private void CheckShowReviveOption()
     {
-        D_ArenaGameplay data = Match.DataGameplay;
-        bool isTimeLeft = Match.ArenaTimer.GetTimeLeft(data.MaxTime) >= data.TimeLeftReviveThreshhold;
+        bool isTimeLeft = Match.TimeLeftAtPlayerDeath >= Match.DataGameplay.TimeLeftReviveThreshhold;
         BtnRevive.SetActive(Match.IsEndgameByPlayerDead && isTimeLeft);
     }
 

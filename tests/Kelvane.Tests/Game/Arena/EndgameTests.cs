@@ -81,8 +81,8 @@ public sealed class EndgameTests : ArenaTest
     }
 
     [Theory]
-    [InlineData(6.2f, true)]
-    [InlineData(5.8f, false)]
+    [InlineData(5.5f, true)]
+    [InlineData(4.5f, false)]
     public void AReviveNeedsFiveSecondsLeftWhileARetryIsAlwaysThere(float secondsAtDeath, bool isOffered)
     {
         LeaveSeconds(secondsAtDeath);

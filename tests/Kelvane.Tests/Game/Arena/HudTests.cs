@@ -1,5 +1,6 @@
 using Marvek.Kelvane.Game.Arena.Hud;
 using Marvek.Kelvane.Game.Arena.Skills;
+using Marvek.Kelvane.Tests.Tools;
 
 namespace Marvek.Kelvane.Tests.Game.Arena;
 
@@ -54,6 +55,27 @@ public sealed class HudTests : ArenaTest
 
         Assert.Equal(isShown, Match.IndicatorController.ArrIndicators[0].IsRunning);
         Assert.Equal(distance > 9f, Screens.UiArenaIndicator.Indicator.IsActive);
+    }
+
+    [Fact]
+    public void ArrowsAndTheirDistancesKeepClearOfTheDisplayAndOfOneAnother()
+    {
+        foreach (int index in Enumerable.Range(0, Rivals.Length))
+        {
+            float angle = index * MathF.Tau / Rivals.Length, distance = 15f + 2f * index;
+            Bring(index, distance * MathF.Cos(angle), distance * MathF.Sin(angle));
+        }
+
+        Bring(1, 40f);
+        Game.Advance(0.1f);
+
+        List<Indicator> arrows = SceneManager.Current.FindAll<Indicator>();
+        Assert.Equal(Rivals.Length - 1, arrows.Count);
+        Assert.Contains(arrows, arrow => arrow.Distance < 16f);
+        Assert.All(arrows, arrow => Assert.True(Screen.Bounds.Contains(arrow.ScreenBounds)));
+        Assert.All(arrows, arrow => Assert.Single(arrows, other => other.ScreenBounds.Overlaps(arrow.ScreenBounds)));
+        List<string> faults = LayoutFaults.In(Game.App.Interface);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Theory]

@@ -101,7 +101,7 @@ public sealed class SkillTests : ArenaTest
         Game.Advance(0.6f);
         Assert.All(inside, rival => Assert.Equal(100 - (int)Skills.DamageCircle.Levels[2].Damage, rival.Points));
 
-        Bring(0, 9f);
+        Bring(0, Skills.NormalAttack.Levels[0].ScanRadius);
         Bring(1, 100f);
         Game.Advance(Skills.Companions.Levels[2].Cooldown - 0.55f);
 
