@@ -39,6 +39,9 @@ public sealed class DiskFolder(string path, IFolderSync sync) : IDataFolder
 
     public long SizeOf(string name) => new FileInfo(PathOf(name)) is { Exists: true } file ? file.Length : 0;
 
+    public FileStamp? StampOf(string name) =>
+        new FileInfo(PathOf(name)) is { Exists: true } file ? new FileStamp(file.Length, file.LastWriteTimeUtc) : null;
+
     public byte[] Read(string name) => Guard(() => File.ReadAllBytes(PathOf(name)));
 
     public void Write(string name, ReadOnlySpan<byte> content)

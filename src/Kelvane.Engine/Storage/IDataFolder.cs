@@ -12,6 +12,9 @@ public interface IDataFolder
     /// <summary>The size of a file in bytes; 0 when it does not exist.</summary>
     long SizeOf(string name);
 
+    /// <summary>A file's size and last write time, found without opening it; null when it does not exist.</summary>
+    FileStamp? StampOf(string name);
+
     byte[] Read(string name);
 
     /// <summary>Replaces a file's content, and returns once it is on the disk.</summary>

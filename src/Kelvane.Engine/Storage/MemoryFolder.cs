@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Marvek.Kelvane.Engine.Storage;
@@ -7,6 +8,8 @@ namespace Marvek.Kelvane.Engine.Storage;
 public sealed class MemoryFolder : IDataFolder
 {
     private readonly ConcurrentDictionary<string, byte[]> files = new();
+    private readonly ConditionalWeakTable<byte[], object> stamps = new();
+    private long stampsGiven;
     private bool claimed;
 
     /// <summary>How many more changes succeed. After that a write stops half-way and everything else is refused.</summary>
@@ -40,6 +43,13 @@ public sealed class MemoryFolder : IDataFolder
     public bool Exists(string name) => files.ContainsKey(name);
 
     public long SizeOf(string name) => files.GetValueOrDefault(name, []).Length;
+
+    /// <summary>A folder in memory keeps no times: content is stamped in the order that it is first asked about.</summary>
+    /// <remarks>Every change puts new content in place, so the stamp changes with the content.</remarks>
+    public FileStamp? StampOf(string name) =>
+        files.TryGetValue(name, out var content)
+            ? new FileStamp(content.Length, (DateTime)stamps.GetValue(content, _ => NextStamp()))
+            : null;
 
     public byte[] Read(string name) =>
         files.TryGetValue(name, out var content) ? [.. content] : throw new FileNotFoundException($"No file '{name}'.");
@@ -88,6 +98,8 @@ public sealed class MemoryFolder : IDataFolder
     }
 
     private static IOException Full() => new("No space left on the device.");
+
+    private object NextStamp() => DateTime.UnixEpoch.AddTicks(Interlocked.Increment(ref stampsGiven));
 
     /// <summary>Gives up the claim on the folder.</summary>
     private sealed class Release(MemoryFolder folder) : IDisposable

@@ -13,7 +13,7 @@ internal sealed class SaveFile(IDataFolder folder)
     public string? SyncRefusal { get; private set; }
 
     /// <summary>Reads the newest whole save, and says so when that meant passing over a damaged one.</summary>
-    public (SaveState State, SaveNotice? Notice) Load()
+    public (DecodedSave? Save, SaveNotice? Notice) Load()
     {
         var state = TryRead(Current) ?? TryRead(Previous);
         SaveNotice? notice = unreadable.Count == 0 ? null : state is null ? SaveNotice.StartedAfresh : SaveNotice.UsedPrevious;
@@ -26,7 +26,7 @@ internal sealed class SaveFile(IDataFolder folder)
             // Every commit tries again first, and goes no further until it has succeeded.
         }
 
-        return (state ?? new SaveState(), notice);
+        return (state, notice);
     }
 
     /// <summary>Makes a state the current save; false when the disk refused.</summary>
@@ -52,12 +52,12 @@ internal sealed class SaveFile(IDataFolder folder)
         return true;
     }
 
-    /// <summary>Keeps a state that is about to be repaired beside the damaged saves, if the disk allows.</summary>
-    public void SetAside(SaveState state)
+    /// <summary>Keeps a save that is about to be repaired beside the damaged saves, if the disk allows.</summary>
+    public void SetAside(ReadOnlySpan<byte> save)
     {
         try
         {
-            folder.Write(AsideName(Current), SaveFormat.Encode(state));
+            folder.Write(AsideName(Current), save);
         }
         catch (IOException)
         {
@@ -82,14 +82,14 @@ internal sealed class SaveFile(IDataFolder folder)
     private string AsideName(string name) =>
         Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}").First(aside => !folder.Exists(aside));
 
-    private SaveState? TryRead(string name)
+    private DecodedSave? TryRead(string name)
     {
         if (!folder.Exists(name))
         {
             return null;
         }
 
-        SaveState? state;
+        DecodedSave? state;
         try
         {
             state = SaveFormat.Decode(folder.Read(name));

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -28,32 +27,28 @@ internal static class SaveFormat
             json.WriteEndObject();
         }
 
-        return [.. HeaderOf(body.WrittenSpan), .. body.WrittenSpan];
+        return Seal(body.WrittenSpan);
     }
 
-    /// <summary>The state in a file's bytes, or null when they are damaged or of another version.</summary>
-    public static SaveState? Decode(byte[] file)
+    /// <summary>A file of a body and the line that vouches for it.</summary>
+    public static byte[] Seal(ReadOnlySpan<byte> body) => [.. HeaderOf(body), .. body];
+
+    /// <summary>What a file's bytes hold, or null when they are damaged or of another version.</summary>
+    /// <remarks>Values that cannot be read are left out and named in <see cref="DecodedSave.Faults"/>.</remarks>
+    public static DecodedSave? Decode(byte[] file)
     {
         var bodyStart = Array.IndexOf(file, (byte)'\n') + 1;
-        var body = file.AsMemory(bodyStart);
-        if (!file.AsSpan(0, bodyStart).SequenceEqual(HeaderOf(body.Span)))
+        var body = file.AsSpan(bodyStart);
+        if (!file.AsSpan(0, bodyStart).SequenceEqual(HeaderOf(body)))
         {
             return null;
         }
 
         try
         {
-            using var document = JsonDocument.Parse(body);
-            var root = document.RootElement;
-            var state = new SaveState();
-            ReadSection(root, "ints", state.Preferences, value => value.GetInt32());
-            ReadSection(root, "floats", state.Preferences, value => float.Parse(value.ToString(), CultureInfo.InvariantCulture));
-            ReadSection(root, "strings", state.Preferences, value => value.ToString());
-            ReadSection(root, "records", state.Records, value => JsonMarshal.GetRawUtf8Value(value).ToArray());
-            return state;
+            return SaveReader.Read(body) is { } read ? new DecodedSave(read.State, read.Faults, file) : null;
         }
-        catch (Exception error)
-            when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (JsonException)
         {
             return null;
         }
@@ -77,12 +72,9 @@ internal static class SaveFormat
 
         json.WriteEndObject();
     }
-
-    private static void ReadSection<T>(JsonElement root, string name, Dictionary<string, T> into, Func<JsonElement, T> readValue)
-    {
-        foreach (var entry in root.GetProperty(name).EnumerateObject())
-        {
-            into[entry.Name] = readValue(entry.Value);
-        }
-    }
 }
+
+/// <summary>A save as it was read from its file.</summary>
+/// <param name="Faults">Where the file held what could not be read and was left out, or came twice; empty when none.</param>
+/// <param name="File">The bytes that it was read from, which hold whatever the state lacks.</param>
+internal sealed record DecodedSave(SaveState State, IReadOnlyList<string> Faults, byte[] File);

@@ -19,6 +19,9 @@ public sealed class SaveStore : IHostService
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    // A record may be deeper than records are read, yet each entry of a list is read on its own.
+    private static readonly JsonDocumentOptions WholeDepth = new() { MaxDepth = int.MaxValue };
+
     private readonly IDisposable claim;
     private readonly SaveFile file;
     private readonly SaveState state;
@@ -41,11 +44,18 @@ public sealed class SaveStore : IHostService
         this.warn = warn;
         claim = folder.Claim();
         file = new SaveFile(folder);
-        (state, var notice) = file.Load();
+        (var save, var notice) = file.Load();
+        state = save?.State ?? new SaveState();
         if (notice is { } damage)
         {
             notices.Enqueue(damage);
             MarkChanged();
+        }
+
+        if (save is { Faults.Count: > 0 })
+        {
+            // The state lacks what could not be read, so the copy to keep is the file itself.
+            BeginRepair(save.File);
         }
     }
 
@@ -66,18 +76,7 @@ public sealed class SaveStore : IHostService
     public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice);
 
     /// <summary>Call before a value that cannot be used is replaced: a copy of the save is kept and the player is told.</summary>
-    public void BeginRepair()
-    {
-        if (!toldOfRepair)
-        {
-            toldOfRepair = true;
-            FinishCommit();
-            file.SetAside(state);
-            notices.Enqueue(SaveNotice.Repaired);
-        }
-
-        MarkChanged();
-    }
+    public void BeginRepair() => BeginRepair(copy: null);
 
     /// <summary>Drops a preference that cannot be used.</summary>
     public void DiscardPreference(string key)
@@ -182,7 +181,7 @@ public sealed class SaveStore : IHostService
             return whole ?? [];
         }
 
-        using var document = JsonDocument.Parse(json);
+        using var document = JsonDocument.Parse(json, WholeDepth);
         List<T> kept = [];
         if (document.RootElement.ValueKind == JsonValueKind.Array)
         {
@@ -232,6 +231,20 @@ public sealed class SaveStore : IHostService
 
     private static bool IsSound<T>([NotNullWhen(true)] T? entry, Func<T, bool>? isSound) =>
         entry is not null && isSound?.Invoke(entry) != false;
+
+    /// <param name="copy">The save to set aside, when the state no longer holds all of it; null to set the state aside.</param>
+    private void BeginRepair(byte[]? copy)
+    {
+        if (!toldOfRepair)
+        {
+            toldOfRepair = true;
+            FinishCommit();
+            file.SetAside(copy ?? SaveFormat.Encode(state));
+            notices.Enqueue(SaveNotice.Repaired);
+        }
+
+        MarkChanged();
+    }
 
     private void MarkChanged() => timeToCommit ??= CommitDelay;
 

@@ -13,6 +13,9 @@ internal sealed class SettingsFile : INetwork
     private const float CheckInterval = 1f;
     private const float LongestAdvert = 600f;
 
+    // Written by hand, the file takes a few hundred bytes; a far larger one is no settings file, and reading it costs frames.
+    private const int LargestFile = 64 * 1024;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -26,7 +29,9 @@ internal sealed class SettingsFile : INetwork
 
     private readonly IDataFolder folder;
     private readonly Action<string> warn;
-    private string? lastText;
+
+    // The stamp of no file, nor of a missing one, so that the first check reads.
+    private FileStamp? lastStamp = new FileStamp(Size: -1, DateTime.MinValue);
     private string? lastProblem;
     private float timeToCheck = CheckInterval;
 
@@ -74,17 +79,25 @@ internal sealed class SettingsFile : INetwork
             : throw new InvalidDataException("storeAddress must be an http or https address");
     }
 
+    // The check runs on the frame's thread, so the file is read only when its stamp has changed, and only when it is small.
     private void Refresh()
     {
         try
         {
-            var text = folder.Exists(Name) ? Encoding.UTF8.GetString(folder.Read(Name)).TrimStart('\uFEFF') : null;
-            if (text != lastText)
+            var stamp = folder.StampOf(Name);
+            if (stamp == lastStamp)
             {
-                lastText = text;
-                Current = text is null ? new ServiceSettings() : Parse(text);
-                lastProblem = null;
+                return;
             }
+
+            lastStamp = stamp;
+            Current = stamp switch
+            {
+                null => new ServiceSettings(),
+                { Size: > LargestFile } => throw TooLarge(),
+                _ => Parse(ReadText()),
+            };
+            lastProblem = null;
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
@@ -96,4 +109,14 @@ internal sealed class SettingsFile : INetwork
             }
         }
     }
+
+    private string ReadText()
+    {
+        var bytes = folder.Read(Name);
+
+        // It may have grown since its stamp was taken.
+        return bytes.Length <= LargestFile ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : throw TooLarge();
+    }
+
+    private static InvalidDataException TooLarge() => new($"it is larger than {LargestFile / 1024} KB");
 }

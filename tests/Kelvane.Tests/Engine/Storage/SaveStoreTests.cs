@@ -264,6 +264,8 @@ public sealed class SaveStoreTests
 
         public long SizeOf(string name) => files.SizeOf(name);
 
+        public FileStamp? StampOf(string name) => files.StampOf(name);
+
         public byte[] Read(string name) => files.Read(name);
 
         public void Write(string name, ReadOnlySpan<byte> content)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Shop;
@@ -95,6 +96,18 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData("Time Refresh Daily Shop 1", """{ "shopItemType": 1, "quantity": 5, "currencyType": 3, "pricePerItem": -9 }""")]
     public void AWrongRecordIsDropped(string key, string json) =>
         AssertRepaired(key, () => Records.Save(key, JsonNode.Parse(json)));
+
+    [Theory]
+    [InlineData("\"GEM\": 50,", "\"GEM\": 1.5,")]
+    [InlineData("\"GEM\": 50,", "\"GEM\": 99999999999,")]
+    [InlineData("\"strings\": {", "\"ints\": { \"GEM\": 7 }, \"strings\": {")]
+    public void AValueEditedByHandCostsOnlyItself(string was, string becomes) => AssertRepaired("GEM", () =>
+    {
+        App.Get<SaveStore>().Flush();
+        string[] file = game.Save.ReadText(SaveFile.Current).Split('\n', 2);
+        Assert.Contains(was, file[1]);
+        game.Save.Write(SaveFile.Current, SaveFormat.Seal(Encoding.UTF8.GetBytes(file[1].Replace(was, becomes))));
+    });
 
     [Fact]
     public void WaitsAndThePatrolOutlastAChangeOfCulture()

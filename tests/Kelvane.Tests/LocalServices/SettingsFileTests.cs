@@ -1,0 +1,95 @@
+using System.Text;
+using Marvek.Kelvane.Desktop.Hosting;
+using Marvek.Kelvane.Engine.Storage;
+using Marvek.Kelvane.LocalServices.Settings;
+
+namespace Marvek.Kelvane.Tests.LocalServices;
+
+/// <summary><c>services.json</c> is followed while the game runs, at no cost to the frames while it stays the same.</summary>
+public sealed class SettingsFileTests : IDisposable
+{
+    private readonly DirectoryInfo directory = Directory.CreateTempSubdirectory("kelvane");
+    private readonly List<string> warnings = [];
+
+    public void Dispose() => directory.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFileIsReadAgainOnlyWhenItChanges(bool onDisk)
+    {
+        var folder = new WatchedFolder(onDisk ? new DiskFolder(directory.FullName, FolderSync.OfThisSystem) : new MemoryFolder());
+        folder.Write(SettingsFile.Name, """{ "networkReachable": false }"""u8);
+        var file = new SettingsFile(folder, warnings.Add);
+        Pass(file, seconds: 5);
+        Assert.Equal((1, false), (folder.Reads, file.IsReachable));
+
+        folder.Write(SettingsFile.Name, """{ "networkReachable": true }"""u8);
+        Pass(file, seconds: 5);
+        Assert.Equal((2, true), (folder.Reads, file.IsReachable));
+
+        folder.Write(SettingsFile.Name, """{ "networkReachable": false, "appKey": "k" }"""u8);
+        Pass(file, seconds: 1);
+        Assert.Equal((3, false), (folder.Reads, file.IsReachable));
+        Assert.Empty(warnings);
+    }
+
+    [Theory]
+    [InlineData("far too large", "larger than 64 KB", 0)]
+    [InlineData("refused", "not a regular file", 1)]
+    public void AFileThatCannotBeUsedGivesOneWarningAndTheDefaultsAndIsLeftAloneUntilItChanges(
+        string trouble, string mentions, int reads)
+    {
+        var folder = new WatchedFolder(new MemoryFolder()) { RefusesReads = trouble == "refused" };
+        var text = $$"""{ "networkReachable": false, "appKey": "{{new string('k', trouble == "refused" ? 1 : 1 << 20)}}" }""";
+        folder.Write(SettingsFile.Name, Encoding.UTF8.GetBytes(text));
+        var file = new SettingsFile(folder, warnings.Add);
+        Pass(file, seconds: 5);
+        Assert.Contains(mentions, Assert.Single(warnings));
+        Assert.Equal((reads, true), (folder.Reads, file.IsReachable));
+
+        folder.RefusesReads = false;
+        folder.Write(SettingsFile.Name, """{ "networkReachable": false }"""u8);
+        Pass(file, seconds: 1);
+        Assert.Equal((reads + 1, false), (folder.Reads, file.IsReachable));
+        Assert.Single(warnings);
+    }
+
+    private static void Pass(SettingsFile file, int seconds)
+    {
+        for (var tick = 0; tick < seconds * 10; tick++)
+        {
+            file.Tick(0.1f);
+        }
+    }
+
+    /// <summary>A folder that counts the reads of its files, and can refuse them as the system does a file that is none.</summary>
+    private sealed class WatchedFolder(IDataFolder files) : IDataFolder
+    {
+        public int Reads { get; private set; }
+
+        public bool RefusesReads { get; set; }
+
+        public IDisposable Claim() => files.Claim();
+
+        public bool Exists(string name) => files.Exists(name);
+
+        public long SizeOf(string name) => files.SizeOf(name);
+
+        public FileStamp? StampOf(string name) => files.StampOf(name);
+
+        public byte[] Read(string name)
+        {
+            Reads++;
+            return RefusesReads ? throw new IOException($"'{name}' is not a regular file.") : files.Read(name);
+        }
+
+        public void Write(string name, ReadOnlySpan<byte> content) => files.Write(name, content);
+
+        public void Append(string name, ReadOnlySpan<byte> content) => files.Append(name, content);
+
+        public void Rename(string name, string newName) => files.Rename(name, newName);
+
+        public void SyncNames() => files.SyncNames();
+    }
+}
