@@ -22,7 +22,7 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
 
     public float MaxHealth { get; set; } = baseMaxHealth;
 
-    /// <summary>The health as the end of the last frame that was not halted left it; what the stat bar shows.</summary>
+    /// <summary>The health as last read back from the entity or set here; what the stat bar shows.</summary>
     public float CurrentHealth { get; private set; } = baseMaxHealth;
 
     /// <summary>Whether the hero is down: from the blow that took the health to 0 until a revive.</summary>
