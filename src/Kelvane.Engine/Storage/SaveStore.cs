@@ -116,6 +116,14 @@ public sealed class SaveStore : IHostService
         }
     }
 
+    /// <summary>Commits at the end of this frame, not after the delay: for what a crash a moment later must not undo.</summary>
+    /// <remarks>A commit still being written is waited for first, so that the next can start as this frame ends.</remarks>
+    public void CommitThisFrame()
+    {
+        FinishCommit();
+        timeToCommit = 0f;
+    }
+
     public void OnBackground() => Flush();
 
     public void Dispose()

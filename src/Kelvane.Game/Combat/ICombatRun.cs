@@ -29,6 +29,9 @@ public interface ICombatRun
 
     void OnCollectItem(CollectibleType type, int bossDistinguished);
 
+    /// <summary>Hears that a blow has just taken the player's health from above 0 to 0 or below.</summary>
+    void OnPlayerFell();
+
     /// <summary>Records the creation of a dead mini-boss's reward near the place where it fell.</summary>
     void SpawnRewardMiniBoss(CollectibleType type, EntityTransform place, CommandBuffer commands);
 }

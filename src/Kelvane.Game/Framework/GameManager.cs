@@ -44,6 +44,8 @@ public sealed partial class GameManager : Behaviour
         OnFirstFrame();
         if (YennorDataManager.Instance.GetIsFirstTimeChapterPlayed())
         {
+            // An offer that the last session earned and never showed comes now.
+            UiController.OpenWaitingOffer();
             return;
         }
 

@@ -44,4 +44,6 @@ public sealed partial class YennorGameplayManager : ICombatRun
 
     void ICombatRun.OnCollectItem(CollectibleType type, int bossDistinguished) =>
         Player?.PlayerItemFinder.OnCollectItem(type, bossDistinguished);
+
+    void ICombatRun.OnPlayerFell() => Player?.PlayerStats.Fall();
 }

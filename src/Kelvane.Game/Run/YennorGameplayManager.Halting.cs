@@ -23,7 +23,7 @@ public sealed partial class YennorGameplayManager
     public bool IsChoiceOpen => Screens.UiChooseUpgrade.IsShow || Screens.UiPopupBossReward.IsShow;
 
     /// <summary>Whether the hero stands and the run has no result yet.</summary>
-    public bool IsUndecided => Player is { PlayerStats.IsDown: false } && Result == LevelResult.NotDecided;
+    public bool IsUndecided => Player is { PlayerStats.IsDead: false } && Result == LevelResult.NotDecided;
 
     /// <summary>Whether a level-up or a chest may open now. Otherwise it waits: for the choice on screen, or for a revive.</summary>
     /// <remarks>What waits opens in <see cref="CarryOn"/>, and a decided run drops it.</remarks>

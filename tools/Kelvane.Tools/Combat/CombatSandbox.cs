@@ -25,6 +25,7 @@ public class CombatSandbox : Behaviour, ICombatRun
     public int LiveEnemies { get; private set; }
     public int KillsReportedToSpawner { get; private set; }
     public List<CollectibleType> Collected { get; } = [];
+    public int Falls { get; private set; }
 
     /// <summary>The scenes of a game that holds nothing but a sandbox.</summary>
     public static IReadOnlyList<SceneDefinition> Scenes(Func<CombatSandbox> create) =>
@@ -70,6 +71,8 @@ public class CombatSandbox : Behaviour, ICombatRun
     }
 
     public void OnCollectItem(CollectibleType type, int bossDistinguished) => Collected.Add(type);
+
+    public void OnPlayerFell() => Falls++;
 
     public void SpawnRewardMiniBoss(CollectibleType type, EntityTransform place, CommandBuffer commands) =>
         commands.Create(Assets.Data<CollectiblePrefabManager>().GetCollectiblePrefab(type), place);

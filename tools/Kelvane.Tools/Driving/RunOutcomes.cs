@@ -1,6 +1,6 @@
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Game.Combat;
-using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Damage;
 using Marvek.Kelvane.Game.Run;
 
 namespace Marvek.Kelvane.Tools.Driving;
@@ -10,7 +10,7 @@ public static class RunOutcomes
 {
     private static YennorGameplayManager Run => YennorGameplayManager.Instance;
 
-    /// <summary>Takes all of the hero's health; the hero notices in the next frame that is not halted.</summary>
+    /// <summary>Takes all of the hero's health in one blow: he is down at once, and the run halts in the next frame.</summary>
     public static void StrikeHeroDown(this GameDriver game) => Drain(Run.Player!.FollowEntity.EntityToFollow);
 
     /// <summary>Takes all of the boss's health; the boss notices in the next frame that is not halted.</summary>
@@ -38,5 +38,6 @@ public static class RunOutcomes
         game.AdvanceUntil(() => GameManager.Instance.UiMarvekYennor.UiEndgame.IsShow);
     }
 
-    private static void Drain(Entity entity) => CombatWorld.Instance.Entities.Add(entity, new HealthPoints(0f));
+    private static void Drain(Entity entity) =>
+        Blows.Land(CombatWorld.Instance.Entities, entity, float.PositiveInfinity, floor: 0f);
 }

@@ -77,10 +77,10 @@ public sealed partial class DetectEnemySystem(EntityWorld world)
     {
         foreach (Entity player in exposedPlayers)
         {
-            ref HealthPoints health = ref entities.Get<HealthPoints>(player);
-            if (health.Value > 0f && Ground.Distance(entities.PositionOf(player), centerPos) <= radius)
+            bool isStanding = entities.Get<HealthPoints>(player).Value > 0f;
+            if (isStanding && Ground.Distance(entities.PositionOf(player), centerPos) <= radius)
             {
-                health.Value = Math.Max(health.Value - damage, 0f);
+                Blows.Land(entities, player, damage, floor: 0f);
             }
         }
     }

@@ -99,7 +99,7 @@ internal sealed class DetectShotCollisionSystem : IEntitySystem
         else if (entities.Has<HealthPoints>(target) && entities.TryGet(projectile, out WeaponDamage weapon))
         {
             commands.Add(target, new DamagePopupInfo(NumberPerDamage * weapon.Damage));
-            entities.Get<HealthPoints>(target).Value -= weapon.Damage;
+            Blows.Land(entities, target, weapon.Damage);
             Spend(projectile, commands);
             FlashMaterialSystem.StartSquash(entities, commands, target);
         }

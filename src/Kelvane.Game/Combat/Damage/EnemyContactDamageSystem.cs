@@ -19,13 +19,12 @@ internal sealed class EnemyContactDamageSystem(EntityWorld world) : IEntitySyste
 
         Vector3 playerPos = entities.Get<EntityTransform>(player).Position;
         float shareTaken = 1f - entities.Get<PlayerProperties>(player).ReducedDmg;
-        ref HealthPoints health = ref entities.Get<HealthPoints>(player);
         foreach (Entity enemy in enemies)
         {
             if (entities.IsWithin(enemy, playerPos, entities.Get<MovementProperties>(enemy).ContactRadius))
             {
-                health.Value =
-                    Math.Max(health.Value - world.DeltaTime * (entities.Get<ContactDamage>(enemy).Value * shareTaken), 0f);
+                float damage = world.DeltaTime * (entities.Get<ContactDamage>(enemy).Value * shareTaken);
+                Blows.Land(entities, player, damage, floor: 0f);
             }
         }
     }

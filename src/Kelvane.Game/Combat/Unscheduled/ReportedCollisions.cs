@@ -1,5 +1,6 @@
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Damage;
 
 namespace Marvek.Kelvane.Game.Combat.Unscheduled;
 
@@ -23,8 +24,13 @@ public sealed class DamageOnCollisionSystem(EntityWorld world) : IEntitySystem
             }
 
             entities.Add(shot, new Handled(collision));
-            if (entities.Has<HealthPoints>(collision.HitEntity)
-                && (entities.Get<HealthPoints>(collision.HitEntity).Value -= entities.Get<WeaponDamage>(shot).Damage) <= 0f)
+            if (!entities.Has<HealthPoints>(collision.HitEntity))
+            {
+                continue;
+            }
+
+            Blows.Land(entities, collision.HitEntity, entities.Get<WeaponDamage>(shot).Damage);
+            if (entities.Get<HealthPoints>(collision.HitEntity).Value <= 0f)
             {
                 world.EndOfSimulation.Add<DestroyEntityTag>(collision.HitEntity);
             }

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Engine.Storage;
+
 namespace Marvek.Kelvane.Game.Framework.PlayerData;
 
 /// <summary>The player's balances.</summary>
@@ -9,7 +11,10 @@ public enum TypeItem
 }
 
 /// <summary>Earns and spends the balances. It never refuses: whoever spends compares the price first.</summary>
-/// <remarks>The label that each change carries says at the call what it is for; it is neither stored nor sent.</remarks>
+/// <remarks>
+/// The label that each change carries says at the call what it is for; it is neither stored nor sent. A payment is
+/// committed as its frame ends, together with the goods that the same frame grants.
+/// </remarks>
 public sealed class Profile
 {
     private static PlayerDataManager Store => PlayerDataManager.Instance;
@@ -24,12 +29,14 @@ public sealed class Profile
     {
         Store.SetGold(GetGold() + goldBonus);
         Store.NotifyChanged(TypeItem.Coin);
+        CommitIfPaid(goldBonus);
     }
 
     public void AddGem(int gemBonus, string analytic)
     {
         Store.SetGem(GetGem() + gemBonus);
         Store.NotifyChanged(TypeItem.Gem);
+        CommitIfPaid(gemBonus);
     }
 
     /// <summary>Only the finding of a single key is announced.</summary>
@@ -39,6 +46,16 @@ public sealed class Profile
         if (amount == 1)
         {
             Store.NotifyChanged(TypeItem.Key);
+        }
+
+        CommitIfPaid(amount);
+    }
+
+    private static void CommitIfPaid(long change)
+    {
+        if (change < 0)
+        {
+            Commits.AtEndOfFrame();
         }
     }
 }

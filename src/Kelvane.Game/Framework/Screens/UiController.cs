@@ -17,8 +17,6 @@ namespace Marvek.Kelvane.Game.Framework.Screens;
 /// <summary>The registry of the lobby's screens, the joystick and the curtain.</summary>
 public sealed class UiController : Behaviour
 {
-    private readonly Queue<RewardEndGame> waitingOffers = [];
-
     public required UiLoading UiLoading { get; init; }
     public required Joystick Joystick { get; init; }
 
@@ -60,8 +58,8 @@ public sealed class UiController : Behaviour
         LuckyWheel.Show(true);
     }
 
-    /// <summary>Shows a cosmetic prize. While one is shown, an offer waits for it to close; a prize already given,
-    /// which the popup would only show, is not shown.</summary>
+    /// <summary>Shows a cosmetic prize. While one is shown, an offer waits in the save for it to close; a prize already
+    /// given, which the popup would only show, is not shown.</summary>
     public void OpenPopupReward(RewardEndGame reward, TypeDialogReward type)
     {
         if (!PopupRewardEndGame.IsShow)
@@ -72,14 +70,14 @@ public sealed class UiController : Behaviour
         else if (type == TypeDialogReward.END_GAME)
         {
             // Its steps are spent already, so dropping it would lose the reward.
-            waitingOffers.Enqueue(reward);
+            OwedOffers.Add(reward);
         }
     }
 
-    /// <summary>Shows the next offer that waited for the cosmetic reward popup; called when the popup closes.</summary>
+    /// <summary>Shows the offer that has waited longest, unless the popup shows another; called again when it closes.</summary>
     public void OpenWaitingOffer()
     {
-        if (waitingOffers.TryDequeue(out RewardEndGame? offer))
+        if (!PopupRewardEndGame.IsShow && OwedOffers.TryTake(out RewardEndGame? offer))
         {
             OpenPopupReward(offer, TypeDialogReward.END_GAME);
         }

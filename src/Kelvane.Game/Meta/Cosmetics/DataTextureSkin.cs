@@ -18,17 +18,21 @@ public sealed class DataTextureSkin
     public required IReadOnlyList<Rig> Pets { get; init; }
 
     /// <summary>Checks that a cosmetic which other data names exists.</summary>
-    public static void Require(ContentCheck check, TypeEquipment kind, int id)
+    public static void Require(ContentCheck check, TypeEquipment kind, int id) =>
+        check.Require(check.Library.Data<DataTextureSkin>().Has(kind, id), $"there is no {kind} {id}");
+
+    /// <summary>Whether there is such a cosmetic.</summary>
+    public bool Has(TypeEquipment kind, int id)
     {
-        DataTextureSkin wardrobe = check.Library.Data<DataTextureSkin>();
         int count = kind switch
         {
-            TypeEquipment.Mask => wardrobe.Masks.Count,
-            TypeEquipment.Hat => wardrobe.Hats.Count,
-            TypeEquipment.Skin => wardrobe.Skins.Count,
-            _ => wardrobe.Pets.Count,
+            TypeEquipment.Mask => Masks.Count,
+            TypeEquipment.Hat => Hats.Count,
+            TypeEquipment.Skin => Skins.Count,
+            TypeEquipment.Pet => Pets.Count,
+            _ => 0,
         };
-        check.Require(id >= 0 && id < count, $"there is no {kind} {id}");
+        return id >= 0 && id < count;
     }
 
     public Sprite GetIcon(TypeEquipment typeEquipment, int id) => typeEquipment switch

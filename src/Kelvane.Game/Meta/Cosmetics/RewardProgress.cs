@@ -50,8 +50,9 @@ public sealed class RewardProgress : Behaviour
         player.SetProcessReceiveRewardEndGame(isEarned ? 0 : steps);
         if (isEarned)
         {
-            // The steps are spent, so the offer must come even if the screen is closed meanwhile.
-            GameManager.Instance.UiController.Run(OfferWhenFull(reward));
+            // The steps are spent, so the offer is owed in the same commit, and comes even if the screen is closed meanwhile.
+            OwedOffers.Add(reward);
+            GameManager.Instance.UiController.Run(OfferWhenFull());
         }
 
         ShowSteps(reward, steps);
@@ -59,7 +60,7 @@ public sealed class RewardProgress : Behaviour
     }
 
     // A player who has gone into a fight meanwhile gets it on returning to the lobby.
-    private IEnumerator<Wait> OfferWhenFull(RewardEndGame reward)
+    private IEnumerator<Wait> OfferWhenFull()
     {
         UiController ui = GameManager.Instance.UiController;
         yield return Yielders.Get(FillSeconds);
@@ -68,7 +69,7 @@ public sealed class RewardProgress : Behaviour
             yield return Wait.NextFrame;
         }
 
-        ui.OpenPopupReward(reward, TypeDialogReward.END_GAME);
+        ui.OpenWaitingOffer();
     }
 
     private void ShowSteps(RewardEndGame reward, int steps)

@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Equipment;
 using Marvek.Kelvane.Game.Meta.Quests;
 
@@ -20,7 +21,7 @@ public sealed record RunOutcome(
     public long Gold => Loot.Where(line => line.LootType == LootType.GOLD).Sum(line => line.Quantity);
 
     /// <summary>Counts a run's result for the quests, the campaign and the equipment, and owes the gold of a win.</summary>
-    /// <remarks>It is all written in one frame, so it is saved together: quitting a moment later loses none of it.</remarks>
+    /// <remarks>It is all written in one frame and committed as that frame ends: a crash a moment later loses none of it.</remarks>
     public static RunOutcome Record(LevelResult result, YennorGameplayManager run)
     {
         YennorDataManager campaign = YennorDataManager.Instance;
@@ -56,6 +57,7 @@ public sealed record RunOutcome(
         }
 
         Analytics.LogEventByName($"end_game_result_{result}_{chapter + 1}");
+        Commits.AtEndOfFrame();
         return outcome;
     }
 }

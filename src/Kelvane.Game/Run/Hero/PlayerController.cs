@@ -104,15 +104,16 @@ public sealed class PlayerController : Behaviour
         AnimatorOverrider.SetBool("isRunning", !IsPaused && PlayerMovement.MoveVelocity.Length() > RunningSpeed);
         UiStatBar.UpdatePosition(StatBarTarget);
         UiStatBar.UpdateHealth(PlayerStats.CurrentHealth, PlayerStats.MaxHealth);
-        if (IsPaused)
+        if (!IsPaused)
         {
-            return;
+            FollowEntity.UpdatePosAndRot();
+            PlayerStats.UpdateCurrentHealth();
+            PlayerStats.UpdateAutoHeal(PlayerBonus.BonusRestoreHp);
+            PlayerLevel.UpdateFindExpRune();
+            PlayerItemFinder.UpdateFindItem(PlayerLevel.ScanRadius);
         }
 
-        FollowEntity.UpdatePosAndRot();
-        PlayerStats.UpdateCurrentHealth();
-        PlayerStats.UpdateAutoHeal(PlayerBonus.BonusRestoreHp);
-        PlayerLevel.UpdateFindExpRune();
-        PlayerItemFinder.UpdateFindItem(PlayerLevel.ScanRadius);
+        // A run halted after the blow would otherwise wait for ever on a hero who never fell.
+        PlayerStats.ReportFall();
     }
 }

@@ -5,7 +5,8 @@ using Marvek.Kelvane.Game.Combat.Links;
 
 namespace Marvek.Kelvane.Game.Run.Hero;
 
-/// <summary>The hero's health and death. Its entity owns the health: harm is read back from there, healing written.</summary>
+/// <summary>The hero's health and fall.</summary>
+/// <remarks>Its entity owns the health: blows and heals change it there, in the order in which they come.</remarks>
 public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
 {
     private const float FeedbackInterval = 0.25f;
@@ -14,24 +15,35 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
     private readonly EntityStore entities = CombatWorld.Instance.Entities;
     private readonly float startingMaxHealth = baseMaxHealth;
     private float sinceFeedback;
+    private bool isFallReported;
 
     /// <summary>Raised when health has dropped, at most four times a second.</summary>
     public event Action? Hurt;
 
     public float MaxHealth { get; set; } = baseMaxHealth;
 
+    /// <summary>The health as last read back from the entity or set here; what the stat bar shows.</summary>
     public float CurrentHealth { get; private set; } = baseMaxHealth;
 
+    /// <summary>Whether the hero is down: from the blow that took the health to 0 until a revive.</summary>
     public bool IsDead { get; private set; }
 
-    /// <summary>Whether the hero is dead, or has taken a blow that its next frame that is not halted will find fatal.</summary>
-    /// <remarks>A screen that halts the run in the frame of the blow would otherwise open over the death.</remarks>
-    public bool IsDown => IsDead || (entities.TryGet(link.EntityToFollow, out HealthPoints health) && health.Value <= 0f);
+    // The health as this frame has left it so far.
+    private float Health => entities.TryGet(link.EntityToFollow, out HealthPoints health) ? health.Value : CurrentHealth;
 
-    /// <summary>Heals, up to the maximum.</summary>
-    public void AddHeath(float amount) => SetHealth(CurrentHealth + amount);
+    /// <summary>Decides the fall. The run hears of it at the end of the frame, after the frame's blows and pick-ups.</summary>
+    public void Fall() => IsDead = true;
 
-    /// <summary>Sets the health here and in the entity, up to the maximum.</summary>
+    /// <summary>Heals on top of what the frame has done so far, up to the maximum; a fallen hero waits for a revive.</summary>
+    public void AddHeath(float amount)
+    {
+        if (!IsDead)
+        {
+            SetHealth(Health + amount);
+        }
+    }
+
+    /// <summary>Sets the health here and in the entity, up to the maximum; at 0 or below the hero falls.</summary>
     public void SetHealth(float health)
     {
         CurrentHealth = Math.Min(health, MaxHealth);
@@ -39,25 +51,31 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
         {
             entities.Add(entity, new HealthPoints(CurrentHealth));
         }
+
+        if (CurrentHealth <= 0f)
+        {
+            Fall();
+        }
     }
 
     /// <summary>Makes the maximum a multiple of what the run began with; the health keeps its share of it.</summary>
     public void ScaleMaxHealth(float factor)
     {
-        float share = CurrentHealth / MaxHealth;
+        float share = Health / MaxHealth;
         MaxHealth = startingMaxHealth * factor;
         SetHealth(share * MaxHealth);
     }
 
     public void Revive()
     {
-        IsDead = false;
+        IsDead = isFallReported = false;
         SetHealth(MaxHealth);
     }
 
+    /// <summary>Reads the health back from the entity, and is felt when it has dropped.</summary>
     public void UpdateCurrentHealth()
     {
-        if (IsDead || !entities.TryGet(link.EntityToFollow, out HealthPoints health))
+        if (isFallReported || !entities.TryGet(link.EntityToFollow, out HealthPoints health))
         {
             return;
         }
@@ -70,9 +88,15 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
         }
 
         CurrentHealth = Math.Max(health.Value, 0f);
-        if (health.Value <= 0f)
+    }
+
+    /// <summary>Tells the run of a fall, once; also in a frame that something halted after the blow.</summary>
+    public void ReportFall()
+    {
+        if (IsDead && !isFallReported)
         {
-            IsDead = true;
+            isFallReported = true;
+            CurrentHealth = 0f;
             YennorGameplayManager.Instance.OnPlayerDie();
         }
     }

@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Engine.Platform;
+using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Quests;
 
 namespace Marvek.Kelvane.Game.Services.Adverts;
@@ -170,10 +171,12 @@ public sealed class AdManager(IMediationManager mediation) : Behaviour
         return isReady;
     }
 
+    // The video has been paid for with the player's time, so its reward is committed like a purchase.
     private void Reward(Action? onRewarded)
     {
         onRewarded?.Invoke();
         YennoDataManager.Instance.IncreaseDnAProgress(QuestType.WatchAds);
         QuestAdvanced?.Invoke();
+        Commits.AtEndOfFrame();
     }
 }

@@ -25,6 +25,30 @@ public sealed class PlayerHarmTests : CombatTest
         Assert.Equal(healthLeft, Health(Run.Player));
     }
 
+    [Theory]
+    [InlineData("contact")]
+    [InlineData("shot")]
+    [InlineData("area")]
+    public void TheBlowThatTakesThePlayerTo0IsToldAsAFallOnce(string harm)
+    {
+        Entities.Add(Run.Player, new HealthPoints(0.25f));
+        Action strike = harm switch
+        {
+            "contact" => () => Enemy(At(0.5f)),
+            "shot" => () => Shot(At(-1.1f), damage: 10f, OwnerID.ENEMY),
+            _ => () => Detect.OverlapDamagePlayer(Vector3.Zero, 1f, 20f),
+        };
+
+        strike();
+        Step();
+        int fallsAfterTheFirst = Run.Falls;
+        strike();
+        Step(2);
+
+        Assert.Equal((1, 1), (fallsAfterTheFirst, Run.Falls));
+        Assert.True(Health(Run.Player) <= 0f);
+    }
+
     [Fact]
     public void NothingHurtsThePlayerWhilePausedAndEverythingDoesAfterwards()
     {

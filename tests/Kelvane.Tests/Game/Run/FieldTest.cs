@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Game.Combat;
 using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Damage;
 using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Game.Run.Bosses;
 using Marvek.Kelvane.Game.Run.Data;
@@ -32,7 +33,12 @@ public abstract class FieldTest : IDisposable
 
     protected static void SetHealth(Entity entity, float health) => Entities.Add(entity, new HealthPoints(health));
 
-    protected static void SetPlayerHealth(float health) => SetHealth(Player.FollowEntity.EntityToFollow, health);
+    /// <summary>Lands a blow on the player that leaves this much health.</summary>
+    protected static void StrikePlayerTo(float health)
+    {
+        Entity hero = Player.FollowEntity.EntityToFollow;
+        Blows.Land(Entities, hero, Entities.Get<HealthPoints>(hero).Value - health);
+    }
 
     protected static void Slay(BossController boss) => SetHealth(boss.FollowEntity.EntityToFollow, 0f);
 

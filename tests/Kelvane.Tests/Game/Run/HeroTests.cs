@@ -87,7 +87,7 @@ public sealed class HeroTests : FieldTest
 
         foreach (float health in new[] { 90f, 80f })
         {
-            SetPlayerHealth(health);
+            StrikePlayerTo(health);
             Game.Advance(0.1f);
         }
 
@@ -117,7 +117,7 @@ public sealed class HeroTests : FieldTest
     public void HealingLastsAndStopsAtTheMaximum()
     {
         Start();
-        SetPlayerHealth(50f);
+        StrikePlayerTo(50f);
         Player.PlayerBonus.BonusRestoreHp = 0.1f;
         Game.Advance(1f);
         Assert.Equal(52f, Player.PlayerStats.CurrentHealth, tolerance: 0.05f);

@@ -18,7 +18,7 @@ public sealed class RunEndingTests : FieldTest
     {
         Start();
         BossController boss = Game.StartBossFight(isFinal: true);
-        Action[] deaths = [() => Slay(boss), () => SetPlayerHealth(0f)];
+        Action[] deaths = [() => Slay(boss), () => StrikePlayerTo(0f)];
         foreach (Action die in playerDiesLaterBy < 0f ? deaths.Reverse() : deaths)
         {
             // Harm lands between the boss's hook and the player's late one.
@@ -77,7 +77,7 @@ public sealed class RunEndingTests : FieldTest
     public void OnlyAReviveRestartsADeadPlayersRun()
     {
         Start();
-        SetPlayerHealth(-3f);
+        StrikePlayerTo(-3f);
         Game.Step();
         Manager.Resume();
         Assert.Equal((true, false, 0f), (Manager.IsPaused, Timer.IsCounting, Player.PlayerStats.CurrentHealth));

@@ -27,6 +27,13 @@ public sealed class QuittingTests
 
     public static TheoryData<string> Names => [.. Deals.Keys];
 
+    /// <summary>The deals paid for with gold, gems or a video, or decided by the run that they end.</summary>
+    public static TheoryData<string> CommittedInTheirFrame =>
+    [
+        "ten crates", "wheel for a video", "seven-day reward for a video", "lost run", "won run for a video",
+        "won match for a video",
+    ];
+
     [Theory]
     [MemberData(nameof(Names))]
     public void NothingPaidForIsLostOrGivenTwice(string deal)
@@ -66,6 +73,33 @@ public sealed class QuittingTests
             returned.Advance(RevealSeconds);
             Assert.Equal(stayed, Belongings());
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(CommittedInTheirFrame))]
+    public void APowerCutRightAfterThePaymentKeepsTheDeal(string deal)
+    {
+        MemoryFolder disk;
+        string stayed;
+        using (var game = new GameDriver())
+        {
+            game.SetBalances(1000, 5000);
+            game.UnlockArena();
+            Deals[deal].Pay(game);
+            disk = game.Save.Copy();
+            game.Advance(RevealSeconds);
+            if (Deals[deal].LastTap is { } button)
+            {
+                game.TapAndSettle(button);
+            }
+
+            stayed = Belongings();
+        }
+
+        using var returned = new GameDriver(seed: 2, disk);
+        returned.OpenTab("Wheel tab");
+        returned.Advance(RevealSeconds);
+        Assert.Equal(stayed, Belongings());
     }
 
     private static string Belongings()

@@ -1,9 +1,13 @@
+using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Game.Meta.Cosmetics;
 
 namespace Marvek.Kelvane.Tests.Game.Meta.Cosmetics;
 
 public sealed class RewardProgressTests
 {
+    private static PopupRewardEndGame Popup => GameManager.Instance.UiController.PopupRewardEndGame;
+
+
     [Theory]
     [InlineData(0, 0, "33%", 0, 1, false)]
     [InlineData(99, 1, "66%", 0, 2, false)]
@@ -23,40 +27,76 @@ public sealed class RewardProgressTests
         Assert.Equal((indexAfter, stepsAfter), (player.GetCurrentIndexRewardEndGame(), player.GetProcessReceiveRewardEndGame()));
     }
 
-    [Fact]
-    public void TheOfferWaitsForAPlayerWhoHasGoneIntoARun()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOfferWaitsForAPlayerWhoHasGoneIntoARunEvenIfTheGameIsKilledThere(bool isKilled)
     {
         using var game = new GameDriver();
         game.OpenRewardProgress(steps: 5);
         game.Tap("Continue");
         game.Tap("PLAY");
         game.Advance(3f);
-        UICanvas offer = GameManager.Instance.UiController.PopupRewardEndGame;
-        Assert.False(offer.IsShow);
+        Assert.False(Popup.IsShow);
 
-        game.TapAndSettle("icons/pause", "Home", "Yes");
-        Assert.True(offer.IsShow);
+        if (isKilled)
+        {
+            game.CrashAndRestart();
+            game.PassSplash();
+        }
+        else
+        {
+            game.TapAndSettle("icons/pause", "Home", "Yes");
+        }
+
+        Assert.True(Popup.IsShow);
+        AssertShownOnlyOnce(game);
     }
 
-    [Fact]
-    public void AnOfferEarnedWhileThePopupIsOpenWaitsForItToClose()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOfferEarnedWhileThePopupIsOpenWaitsForItToCloseOrForTheNextLaunch(bool isKilled)
     {
         using var game = new GameDriver();
         RewardEndGame earned = PlayerDataManager.Instance.DataRewardEndGame.Datas[0];
         game.OpenRewardProgress(steps: earned.NumberWin - 1);
-        UiController ui = GameManager.Instance.UiController;
         TypeEquipment otherKind = earned.Type == TypeEquipment.Pet ? TypeEquipment.Hat : TypeEquipment.Pet;
         game.Tap("Continue");
-        ui.OpenPopupReward(new RewardEndGame { Type = otherKind, Id = 1 }, TypeDialogReward.LUCKY_WHEEL);
+        var prize = new RewardEndGame { Type = otherKind, Id = 1 };
+        GameManager.Instance.UiController.OpenPopupReward(prize, TypeDialogReward.LUCKY_WHEEL);
         game.Advance(2f);
-        Assert.NotSame(earned.Icon, ui.PopupRewardEndGame.ImgIcon.Sprite);
+        Assert.NotSame(earned.Icon, Popup.ImgIcon.Sprite);
 
-        game.TapAndSettle("CLAIM");
+        if (isKilled)
+        {
+            game.CrashAndRestart();
+            game.PassSplash();
+        }
+        else
+        {
+            game.TapAndSettle("CLAIM");
+        }
 
-        Assert.True(ui.PopupRewardEndGame.IsShow);
-        Assert.Same(earned.Icon, ui.PopupRewardEndGame.ImgIcon.Sprite);
-        game.TapAndSettle("No thanks");
-        Assert.False(ui.PopupRewardEndGame.IsShow);
+        Assert.True(Popup.IsShow);
+        Assert.Same(earned.Icon, Popup.ImgIcon.Sprite);
+        AssertShownOnlyOnce(game);
+    }
+
+    [Fact]
+    public void AnOwedOfferOfNoKnownCosmeticIsDroppedAndTheNextShown()
+    {
+        using var game = new GameDriver();
+        game.OpenLobby();
+        Records.Save("OwedRewardOffers", (OwedOffer[])[new(TypeEquipment.Hat, 9999, 50), new(TypeEquipment.Hat, 2, 50)]);
+        game.Restart();
+        game.PassSplash();
+        game.Advance(2f);
+
+        Assert.True(game.Sees("Save repaired"));
+        Assert.True(Popup.IsShow);
+        Assert.Same(PlayerDataManager.Instance.DataTextureSkin.Hats[2], Popup.ImgIcon.Sprite);
+        AssertShownOnlyOnce(game);
     }
 
     [Theory]
@@ -69,5 +109,16 @@ public sealed class RewardProgressTests
         YennorDataManager.Instance.SetUnlockedChapterLevel(1);
         game.OpenRewardProgress(steps: 0);
         Assert.Equal(isSet, PlayerDataManager.Instance.GetShowRate());
+    }
+
+    /// <summary>Declines the offer on screen, and finds it gone, also after a restart.</summary>
+    private static void AssertShownOnlyOnce(GameDriver game)
+    {
+        game.TapAndSettle("No thanks");
+        Assert.False(Popup.IsShow);
+        game.Restart();
+        game.PassSplash();
+        game.Advance(2f);
+        Assert.False(Popup.IsShow);
     }
 }

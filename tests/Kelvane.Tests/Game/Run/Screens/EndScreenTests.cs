@@ -30,11 +30,13 @@ public sealed class EndScreenTests : RunScreenTest
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    public void AResultIsKeptWhenTheGameEndsASecondLater(bool isWin, bool isKilled)
+    [InlineData(true, false, 1f)]
+    [InlineData(true, true, 1f)]
+    [InlineData(true, true, 0f)]
+    [InlineData(false, false, 1f)]
+    [InlineData(false, true, 1f)]
+    [InlineData(false, true, 0f)]
+    public void AResultIsKeptWhenTheGameEndsInTheFrameAfterItOrASecondLater(bool isWin, bool isKilled, float secondsLater)
     {
         Play(chapter: 1);
         Manager.GoldCounter.AddGold(700);
@@ -51,7 +53,7 @@ public sealed class EndScreenTests : RunScreenTest
         }
 
         long earned = Manager.GoldCounter.CurrentGoldObtained;
-        Game.Advance(1f);
+        Game.Advance(secondsLater);
         Assert.Equal(!isWin, Ui.UiEndgame.IsShow);
         if (isKilled)
         {

@@ -1,3 +1,8 @@
+using System.Globalization;
+using Marvek.Kelvane.Engine.Entities;
+using Marvek.Kelvane.Game.Combat;
+using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Damage;
 using Marvek.Kelvane.Game.Run.BossReward;
 
 namespace Marvek.Kelvane.Tests.Game.Run.Screens;
@@ -48,7 +53,7 @@ public sealed class OverlapTests : RunScreenTest
     {
         Play();
         bool wasOfferedToTheDead = false;
-        Game.Stepped += () => wasOfferedToTheDead |= Manager.Player is { PlayerStats.IsDown: true } && Manager.IsChoiceOpen;
+        Game.Stepped += () => wasOfferedToTheDead |= Manager.Player is { PlayerStats.IsDead: true } && Manager.IsChoiceOpen;
         Game.StrikeHeroDown();
         for (int frame = 0; frame < framesAfterTheBlow; frame++)
         {
@@ -83,6 +88,49 @@ public sealed class OverlapTests : RunScreenTest
         }
 
         Assert.False(wasOfferedToTheDead);
+    }
+
+    /// <summary>From 20 health: blows (the negative numbers), a heal of 30 and a level-up, in one frame and in order.</summary>
+    [Theory]
+    [InlineData("-25 up heal", true, 0f)]
+    [InlineData("-10 heal -45 up", true, 0f)]
+    [InlineData("-10 heal -10 up", false, 30f)]
+    public void BlowsAndHealsOfOneFrameAddUpInTheirOrder(string frame, bool isDown, float healthLeft)
+    {
+        Play();
+        StrikePlayerTo(20f);
+        Game.Step();
+        Entity hero = Player.FollowEntity.EntityToFollow;
+        bool? wasDownAtOnce = null;
+        Manager.Delay(0f, () =>
+        {
+            foreach (string step in frame.Split(' '))
+            {
+                Action happen = step switch
+                {
+                    "heal" => () => Player.PlayerItemFinder.OnCollectItem(CollectibleType.HEALTH, 0),
+                    "up" => () => Player.LevelUp(),
+                    _ => () => Blows.Land(Entities, hero, -float.Parse(step, CultureInfo.InvariantCulture)),
+                };
+                happen();
+            }
+
+            wasDownAtOnce = Player.PlayerStats.IsDead;
+        });
+        Game.Step();
+        Assert.Equal((isDown, healthLeft), (wasDownAtOnce, Math.Max(Entities.Get<HealthPoints>(hero).Value, 0f)));
+
+        if (isDown)
+        {
+            Game.AdvanceUntil(() => Game.CanTap("Revive"));
+            Game.TapAndWatch("Revive");
+        }
+
+        Game.AdvanceUntil(() => Game.CanTap("Card 1"));
+        AssertStandsStill(1f);
+        Game.Tap("Card 1");
+        AssertGoesOn();
+        Assert.Equal(isDown ? Player.PlayerStats.MaxHealth : healthLeft, Player.PlayerStats.CurrentHealth);
     }
 
     [Fact]
