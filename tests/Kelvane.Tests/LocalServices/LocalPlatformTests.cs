@@ -108,7 +108,7 @@ public sealed class LocalPlatformTests
     [Fact]
     public void ALogStaysBoundedAndKeepsItsNewestLinesWhole()
     {
-        var log = new JsonLinesLog(folder, "events", TimeProvider.System, writeOffThread: true);
+        var log = new JsonLinesLog(folder, "events", TimeProvider.System, writeOffThread: true, warnings.Add);
         for (var number = 1; number <= 200; number++)
         {
             log.Add(new("number", number), new("padding", new string('x', 10_000)));

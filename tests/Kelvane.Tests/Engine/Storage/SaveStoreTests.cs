@@ -195,7 +195,7 @@ public sealed class SaveStoreTests
         var directory = Directory.CreateTempSubdirectory("kelvane");
         try
         {
-            var disk = new DiskFolder(Path.Combine(directory.FullName, "data"), FolderSync.OfThisSystem);
+            var disk = new DiskFolder(Path.Combine(directory.FullName, "data"), DiskCalls.OfThisSystem);
             using (var store = new SaveStore(disk, writeOffThread: true, warnings.Add))
             {
                 Assert.Contains("already running", Assert.Throws<DataFolderException>(disk.Claim).Message);
@@ -283,6 +283,14 @@ public sealed class SaveStoreTests
             Steps.Add($"rename {name} {newName}");
             files.Rename(name, newName);
         }
+
+        public void Delete(string name)
+        {
+            Steps.Add($"delete {name}");
+            files.Delete(name);
+        }
+
+        public IReadOnlyList<string> NamesStartingWith(string prefix) => files.NamesStartingWith(prefix);
 
         public void SyncNames()
         {

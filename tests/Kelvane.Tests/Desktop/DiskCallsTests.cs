@@ -3,7 +3,7 @@ using Marvek.Kelvane.Desktop.Hosting;
 namespace Marvek.Kelvane.Tests.Desktop;
 
 /// <summary>The system's folder sync runs, and says why when it is refused.</summary>
-public sealed class FolderSyncTests
+public sealed class DiskCallsTests
 {
     [Fact]
     public void AFolderIsSyncedAndAMissingOneIsRefusedWithTheReason()
@@ -11,9 +11,9 @@ public sealed class FolderSyncTests
         var directory = Directory.CreateTempSubdirectory("kelvane");
         try
         {
-            FolderSync.OfThisSystem.Sync(directory.FullName);
+            DiskCalls.OfThisSystem.Sync(directory.FullName);
             string missing = Path.Combine(directory.FullName, "missing");
-            var refusal = Assert.Throws<IOException>(() => FolderSync.OfThisSystem.Sync(missing));
+            var refusal = Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.Sync(missing));
             Assert.Contains("No such file", refusal.Message);
         }
         finally
