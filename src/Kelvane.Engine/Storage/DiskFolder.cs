@@ -154,7 +154,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
     /// <summary>A device takes whatever it is given and keeps nothing, so a write is checked by the size it leaves.</summary>
     private static void EnsureHeld(FileStream file, long size)
     {
-        if (file.Length != size)
+        if (file.Length < size)
         {
             throw new DamagedFileException(IsNoFile);
         }

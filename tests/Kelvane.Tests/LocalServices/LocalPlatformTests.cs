@@ -77,17 +77,33 @@ public sealed class LocalPlatformTests
     }
 
     [Theory]
-    [InlineData(int.MaxValue, 0)]
-    [InlineData(0, 1)]
-    public void ALastSaveThatIsRefusedIsNotPassedOverInSilence(int changesLeft, int expectedWarnings)
+    [InlineData(false, int.MaxValue, null)]
+    [InlineData(true, 0, "The save before it is whole.")]
+    [InlineData(false, 0, "the data folder holds no earlier one, so no progress is kept.")]
+    public void ALastSaveThatIsRefusedIsNotPassedOverInSilence(bool hadSave, int changesLeft, string? warning)
     {
+        if (hadSave)
+        {
+            using (Start())
+            {
+                Preferences.SetInt("GEM", 4);
+            }
+        }
+
         using (Start())
         {
             Preferences.SetInt("GEM", 5);
             folder.ChangesLeft = changesLeft;
         }
 
-        Assert.Equal(expectedWarnings, warnings.Count);
+        if (warning is null)
+        {
+            Assert.Empty(warnings);
+        }
+        else
+        {
+            Assert.EndsWith(warning, Assert.Single(warnings));
+        }
     }
 
     [Fact]

@@ -136,6 +136,30 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void CopiesAreNumberedOnAndTheOldestGoOnlyOnceANewerOneIsWritten()
+    {
+        Commit(1);
+        for (var number = 1; number <= 7; number++)
+        {
+            folder.WriteText($"kelvane.save.damaged-{number}", $"{number}");
+        }
+
+        folder.WriteText(SaveFile.Current, "eighth");
+        folder.ChangesLeft = 0;
+        using (Open())
+        {
+            Assert.Equal(7, folder.Names.Count(name => name.Contains("damaged")));
+            folder.ChangesLeft = int.MaxValue;
+        }
+
+        folder.WriteText(SaveFile.Current, "ninth");
+        Open().Dispose();
+        string[] kept = [.. folder.Names.Where(name => name.Contains("damaged")).Order(StringComparer.Ordinal)];
+        Assert.Equal(DamagedCopies.Kept, kept.Length);
+        Assert.Equal(["5", "6", "7", "eighth", "ninth"], kept.Select(folder.ReadText));
+    }
+
+    [Fact]
     public void TheFolderIsSyncedOnceTheNewSaveHasTakenItsName()
     {
         Commit(1);
@@ -172,16 +196,22 @@ public sealed class SaveStoreTests
         Assert.Equal(3, reopened.GetPreference("gold", 0));
     }
 
-    [Fact]
-    public void ARefusedWriteIsToldOnceAndTriedAgain()
+    [Theory]
+    [InlineData(true, SaveNotice.WriteRefused)]
+    [InlineData(false, SaveNotice.WriteRefusedWithoutSave)]
+    public void ARefusedWriteIsToldOnceAndTriedAgain(bool hasSave, SaveNotice told)
     {
-        Commit(1);
+        if (hasSave)
+        {
+            Commit(1);
+        }
+
         var old = folder.ReadText(SaveFile.Current);
         using var store = Open();
         folder.ChangesLeft = 0;
         store.SetPreference("gold", 2);
         Pass(store, seconds: 10);
-        Assert.Equal([SaveNotice.WriteRefused], NoticesOf(store));
+        Assert.Equal([told], NoticesOf(store));
         Assert.Equal(old, folder.ReadText(SaveFile.Current));
 
         folder.ChangesLeft = int.MaxValue;
