@@ -32,6 +32,40 @@ public static class DamagedCopies
         return aside;
     }
 
+    /// <summary>
+    /// Renames a file onto another. What is in the way and no file can replace, such as a folder, is set aside first, and
+    /// its new name returned.
+    /// </summary>
+    /// <exception cref="IOException">The disk refused.</exception>
+    public static string? RenameOnto(IDataFolder folder, string name, string newName, string series)
+    {
+        try
+        {
+            folder.Rename(name, newName);
+            return null;
+        }
+        catch (IOException) when (HoldsNoFile(folder, newName))
+        {
+            string aside = SetAside(folder, newName, series);
+            folder.Rename(name, newName);
+            return aside;
+        }
+    }
+
+    // Only asked once a rename has failed, so reading the whole of a file that is one costs nothing in the usual way.
+    private static bool HoldsNoFile(IDataFolder folder, string name)
+    {
+        try
+        {
+            folder.Read(name);
+            return false;
+        }
+        catch (IOException error)
+        {
+            return error is DamagedFileException;
+        }
+    }
+
     private static string Next(string series, List<(long Number, string Name)> copies) =>
         $"{series}.damaged-{(copies.Count == 0 ? 1 : copies[0].Number + 1)}";
 

@@ -51,11 +51,11 @@ internal sealed class SaveFile(IDataFolder folder)
             WriteIncoming(SaveFormat.Encode(state));
             if (folder.Exists(Current))
             {
-                Replace(Current, Previous);
+                DamagedCopies.RenameOnto(folder, Current, Previous, Current);
                 (previousIsWhole, currentIsWhole) = (currentIsWhole, false);
             }
 
-            Replace(Incoming, Current);
+            DamagedCopies.RenameOnto(folder, Incoming, Current, Current);
             currentIsWhole = true;
         }
         catch (IOException)
@@ -105,33 +105,6 @@ internal sealed class SaveFile(IDataFolder folder)
         {
             DamagedCopies.SetAside(folder, Incoming, Current);
             folder.Write(Incoming, content);
-        }
-    }
-
-    /// <summary>Renames a file onto another; a folder or the like in the way, which no file can replace, is set aside first.</summary>
-    private void Replace(string name, string newName)
-    {
-        try
-        {
-            folder.Rename(name, newName);
-        }
-        catch (IOException) when (HoldsNoFile(newName))
-        {
-            DamagedCopies.SetAside(folder, newName, Current);
-            folder.Rename(name, newName);
-        }
-    }
-
-    private bool HoldsNoFile(string name)
-    {
-        try
-        {
-            folder.Read(name);
-            return false;
-        }
-        catch (IOException error)
-        {
-            return error is DamagedFileException;
         }
     }
 

@@ -70,7 +70,11 @@ internal sealed class JsonLinesLog(IDataFolder folder, string stem, TimeProvider
         {
             if (folder.Exists(name) && folder.SizeOf(name) + line.Length > MaxBytes)
             {
-                folder.Rename(name, $"{stem}.previous.jsonl");
+                string previous = $"{stem}.previous.jsonl";
+                if (DamagedCopies.RenameOnto(folder, name, previous, previous) is { } aside)
+                {
+                    warn($"{previous}: it is no file that a log can replace; it is kept as {aside}.");
+                }
             }
 
             AppendOrSetAside(line);
