@@ -33,7 +33,7 @@ internal static class Program
         Task<ContentLibrary> content = Task.Run(GameSetup.LoadContent);
         Task.Run(Rasteriser.LoadReader);
         using var window = new GameWindow();
-        var folder = new DiskFolder(flags.DataFolder, FolderSync.OfThisSystem);
+        var folder = new DiskFolder(flags.DataFolder, DiskCalls.OfThisSystem);
         var setup = new GameSetup(content.GetAwaiter().GetResult(), folder) { Seed = flags.Seed };
         using App app = setup.Start();
 

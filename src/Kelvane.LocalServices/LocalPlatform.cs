@@ -25,7 +25,7 @@ public sealed class LocalPlatform : IHostService
 
     /// <param name="isDriven">Set when a program plays: all work stays on one thread, and no browser opens.</param>
     /// <param name="warn">
-    /// Is told, in one line, of a settings file that cannot be used, a last save that failed or a folder that cannot be synced.
+    /// Is told, in one line, of a file that cannot be used, a last save that failed or a folder that cannot be synced.
     /// </param>
     /// <exception cref="DataFolderException">The folder is in use, or cannot be made.</exception>
     public LocalPlatform(IDataFolder folder, TimeProvider clock, bool isDriven, Action<string> warn)
@@ -39,7 +39,7 @@ public sealed class LocalPlatform : IHostService
         settings = new SettingsFile(folder, warn);
         stage = new AdvertStage(settings, clock);
         mobileAds = new LocalMobileAds(settings, stage, answers);
-        consent = new LocalConsent(folder, answers);
+        consent = new LocalConsent(folder, answers, warn);
 
         Services =
         [
@@ -51,7 +51,7 @@ public sealed class LocalPlatform : IHostService
             new LocalStore(settings, answers, isDriven ? _ => { } : OpenBrowser),
         ];
 
-        JsonLinesLog LogOf(string stem) => new(folder, stem, clock, writeOffThread: !isDriven);
+        JsonLinesLog LogOf(string stem) => new(folder, stem, clock, writeOffThread: !isDriven, warn);
     }
 
     /// <summary>What goes into <see cref="AppOptions.Services"/>.</summary>
@@ -86,7 +86,9 @@ public sealed class LocalPlatform : IHostService
         save.Flush();
         if (save.HasUnsavedChanges)
         {
-            warn("The disk refused the last save, so the latest progress is lost. The save before it is whole.");
+            warn(save.HasWholeSave
+                ? "The disk refused the last save, so the latest progress is lost. The save before it is whole."
+                : "The disk refused the last save, and the data folder holds no earlier one, so no progress is kept.");
         }
 
         foreach (var log in logs)

@@ -23,7 +23,7 @@ public sealed record GameSetup(ContentLibrary Content, IDataFolder Folder)
     public bool IsDriven { get; init; }
 
     /// <summary>
-    /// Is told, in one line, of a settings file that cannot be used, a last save that failed or a folder that cannot be synced.
+    /// Is told, in one line, of a file that cannot be used, a last save that failed or a folder that cannot be synced.
     /// </summary>
     public Action<string> Warn { get; init; } = Console.Error.WriteLine;
 

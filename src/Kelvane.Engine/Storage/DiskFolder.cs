@@ -1,12 +1,20 @@
 using Marvek.Kelvane.Engine.Platform;
+using Microsoft.Win32.SafeHandles;
 
 namespace Marvek.Kelvane.Engine.Storage;
 
-/// <summary>A data folder on the disk.</summary>
-/// <param name="sync">The system's way of making renames last, which the host gives.</param>
-public sealed class DiskFolder(string path, IFolderSync sync) : IDataFolder
+/// <summary>A data folder on the disk. A folder removed while the game runs is made again by the next write.</summary>
+/// <param name="calls">The system's ways of opening without waiting and of making renames last, which the host gives.</param>
+public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
 {
     private const string LockName = "kelvane.lock";
+    private const string IsFolder = "it is a folder, not a file";
+    private const string IsNoFile = "it is not a regular file";
+
+    private readonly Lock remaking = new();
+
+    /// <summary>The lock while the folder is claimed, which a folder made again needs anew.</summary>
+    private FolderLock? claim;
 
     public IDisposable Claim()
     {
@@ -21,53 +29,123 @@ public sealed class DiskFolder(string path, IFolderSync sync) : IDataFolder
 
         try
         {
-            // The system drops this lock with the process, so a crash never leaves the folder claimed.
-            return Open(LockName, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            claim = new FolderLock(this, TakeLock());
+            return claim;
         }
-        catch (IOException error) when (error.InnerException is not UnauthorizedAccessException && Exists(LockName))
+        catch (IOException error)
+            when (error is not FileNotFoundException && error.InnerException is not UnauthorizedAccessException && Exists(LockName))
         {
             throw new DataFolderException($"Kelvane is already running on the data folder '{path}'.");
         }
         catch (IOException)
         {
             // A folder that refuses even an empty file can still be played from; the first save tells the player.
-            return Stream.Null;
+            claim = new FolderLock(this, null);
+            return claim;
         }
     }
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    public bool Exists(string name) => Path.Exists(PathOf(name));
 
     public long SizeOf(string name) => new FileInfo(PathOf(name)) is { Exists: true } file ? file.Length : 0;
 
-    public FileStamp? StampOf(string name) =>
-        new FileInfo(PathOf(name)) is { Exists: true } file ? new FileStamp(file.Length, file.LastWriteTimeUtc) : null;
+    // A folder in the place of a file gets a stamp too, so that whoever reads by the stamp is refused, and says so.
+    public FileStamp? StampOf(string name)
+    {
+        string entry = PathOf(name);
+        FileSystemInfo info = Directory.Exists(entry) ? new DirectoryInfo(entry) : new FileInfo(entry);
+        return info.Exists ? new FileStamp(info is FileInfo file ? file.Length : 0, info.LastWriteTimeUtc) : null;
+    }
 
-    public byte[] Read(string name) => Guard(() => File.ReadAllBytes(PathOf(name)));
+    public byte[] Read(string name)
+    {
+        using var file = Open(name, FileAccess.Read, FileShare.Read, create: false);
+        long size = file.Length;
+        if (size > IDataFolder.LargestFile)
+        {
+            throw DamagedFileException.TooLarge();
+        }
+
+        // A device says that it is empty and then reads on without end, so the end must come where the size says.
+        var content = new byte[size];
+        if (file.ReadAtLeast(content, content.Length, throwOnEndOfStream: false) < size || file.ReadByte() >= 0)
+        {
+            throw new DamagedFileException(IsNoFile);
+        }
+
+        return content;
+    }
 
     public void Write(string name, ReadOnlySpan<byte> content)
     {
-        using var file = Open(name, FileMode.Create, FileAccess.Write, FileShare.Read);
-        file.Write(content);
-        file.Flush(flushToDisk: true);
+        byte[] copy = content.ToArray();
+        MakingFolderAgain(() =>
+        {
+            using var file = Open(name, FileAccess.ReadWrite, FileShare.Read, create: true);
+            file.Write(copy);
+            EnsureHeld(file, copy.Length);
+            file.SetLength(copy.Length);
+            file.Flush(flushToDisk: true);
+        });
     }
 
     public void Append(string name, ReadOnlySpan<byte> content)
     {
-        using var file = Open(name, FileMode.Append, FileAccess.Write, FileShare.Read);
-        file.Write(content);
+        byte[] copy = content.ToArray();
+        MakingFolderAgain(() =>
+        {
+            using var file = Open(name, FileAccess.ReadWrite, FileShare.Read, create: true);
+            long end = file.Seek(0, SeekOrigin.End);
+            file.Write(copy);
+            EnsureHeld(file, end + copy.Length);
+        });
     }
 
     public void Rename(string name, string newName) => Guard(() =>
     {
-        File.Move(PathOf(name), PathOf(newName), overwrite: true);
+        // .NET moves a folder only by its own call, which never replaces; nothing of the game's is a folder anyway.
+        if (Directory.Exists(PathOf(name)))
+        {
+            Directory.Move(PathOf(name), PathOf(newName));
+        }
+        else
+        {
+            File.Move(PathOf(name), PathOf(newName), overwrite: true);
+        }
+
         return true;
     });
 
     public void SyncNames() => Guard(() =>
     {
-        sync.Sync(path);
+        calls.Sync(path);
         return true;
     });
+
+    public void Delete(string name) => Guard(() =>
+    {
+        var entry = new FileInfo(PathOf(name));
+        if (entry.LinkTarget is null && Directory.Exists(entry.FullName))
+        {
+            throw new DamagedFileException(IsFolder);
+        }
+
+        entry.Delete();
+        return true;
+    });
+
+    public IReadOnlyList<string> NamesStartingWith(string prefix)
+    {
+        try
+        {
+            return [.. Directory.EnumerateFileSystemEntries(path).Select(Path.GetFileName).OfType<string>()
+                .Where(name => name.StartsWith(prefix, StringComparison.Ordinal))];
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return [];
+        }
+    }
 
     private static T Guard<T>(Func<T> operation)
     {
@@ -81,8 +159,117 @@ public sealed class DiskFolder(string path, IFolderSync sync) : IDataFolder
         }
     }
 
-    private FileStream Open(string name, FileMode mode, FileAccess access, FileShare share) =>
-        Guard(() => new FileStream(PathOf(name), mode, access, share));
+    /// <summary>A device takes whatever it is given and keeps nothing, so a write is checked by the size it leaves.</summary>
+    private static void EnsureHeld(FileStream file, long size)
+    {
+        if (file.Length < size)
+        {
+            throw new DamagedFileException(IsNoFile);
+        }
+    }
+
+    /// <summary>Opens a regular file, or refuses at once.</summary>
+    private FileStream Open(string name, FileAccess access, FileShare share, bool create) => Guard(() =>
+    {
+        string file = PathOf(name);
+        if (Directory.Exists(file))
+        {
+            throw new DamagedFileException(IsFolder);
+        }
+
+        SafeFileHandle handle;
+        try
+        {
+            // A file made here is a regular one, so .NET's own call cannot wait on it.
+            handle = create && !Path.Exists(file)
+                ? File.OpenHandle(file, FileMode.CreateNew, access, share)
+                : calls.OpenExisting(file, access, share);
+        }
+        catch (FileNotFoundException) when (Path.Exists(file))
+        {
+            throw new DamagedFileException("it is a link that leads nowhere");
+        }
+
+        var stream = new FileStream(handle, access, bufferSize: 0);
+        if (!stream.CanSeek)
+        {
+            stream.Dispose();
+            throw new DamagedFileException(IsNoFile);
+        }
+
+        return stream;
+    });
+
+    /// <summary>Does a change, first making the folder again if it has gone, and with it the lock of a claim.</summary>
+    private void MakingFolderAgain(Action change) => Guard(() =>
+    {
+        try
+        {
+            change();
+        }
+        catch (IOException) when (!Directory.Exists(path))
+        {
+            lock (remaking)
+            {
+                Directory.CreateDirectory(path);
+                claim?.Renew();
+            }
+
+            change();
+        }
+
+        return true;
+    });
+
+    // Nothing is read from the lock or written to it, so whatever has its name can carry it, as long as it opens at once.
+    private SafeFileHandle TakeLock() => Guard(() =>
+    {
+        string file = PathOf(LockName);
+        try
+        {
+            if (Path.Exists(file))
+            {
+                return calls.OpenExisting(file, FileAccess.Read, FileShare.None);
+            }
+        }
+        catch (FileNotFoundException) when (Path.Exists(file))
+        {
+            // A link that leads nowhere would make the lock wherever it points.
+            DamagedCopies.SetAside(this, LockName);
+        }
+
+        return File.OpenHandle(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+    });
 
     private string PathOf(string name) => Path.Combine(path, name);
+
+    /// <summary>Holds the lock file open, which the system drops with the process, so a crash never leaves it claimed.</summary>
+    private sealed class FolderLock(DiskFolder folder, SafeFileHandle? held) : IDisposable
+    {
+        private bool released;
+
+        public void Renew()
+        {
+            if (!released)
+            {
+                held?.Dispose();
+                try
+                {
+                    held = folder.TakeLock();
+                }
+                catch (IOException)
+                {
+                    // Another copy has taken the new folder in the moment since it was made; the saves of both go on.
+                    held = null;
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            released = true;
+            held?.Dispose();
+            folder.claim = null;
+        }
+    }
 }

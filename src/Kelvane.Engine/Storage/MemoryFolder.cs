@@ -51,8 +51,9 @@ public sealed class MemoryFolder : IDataFolder
             ? new FileStamp(content.Length, (DateTime)stamps.GetValue(content, _ => NextStamp()))
             : null;
 
-    public byte[] Read(string name) =>
-        files.TryGetValue(name, out var content) ? [.. content] : throw new FileNotFoundException($"No file '{name}'.");
+    public byte[] Read(string name) => files.TryGetValue(name, out var content)
+        ? content.Length <= IDataFolder.LargestFile ? [.. content] : throw DamagedFileException.TooLarge()
+        : throw new FileNotFoundException($"No file '{name}'.");
 
     public string ReadText(string name) => Encoding.UTF8.GetString(files.GetValueOrDefault(name, []));
 
@@ -77,6 +78,15 @@ public sealed class MemoryFolder : IDataFolder
         files[newName] = Read(name);
         files.TryRemove(name, out _);
     }
+
+    public void Delete(string name)
+    {
+        SpendChange();
+        files.TryRemove(name, out _);
+    }
+
+    public IReadOnlyList<string> NamesStartingWith(string prefix) =>
+        [.. files.Keys.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))];
 
     /// <summary>A rename in memory is final at once, so this only refuses, as a full disk does, and spends no change.</summary>
     public void SyncNames()

@@ -9,13 +9,26 @@ internal sealed class SaveFile(IDataFolder folder)
 
     private readonly Queue<string> unreadable = new();
 
+    // Whether each name holds a save that this launch has read or written; it may have gone since.
+    private bool currentIsWhole;
+    private bool previousIsWhole;
+
     /// <summary>Why the folder could not be synced, the first time that it failed; null while it never has.</summary>
     public string? SyncRefusal { get; private set; }
+
+    /// <summary>Whether a whole save is on the disk for the next launch to read.</summary>
+    public bool HasWholeSave => (currentIsWhole && folder.Exists(Current)) || (previousIsWhole && folder.Exists(Previous));
+
+    /// <summary>Whether the save has gone, with its folder or alone, since it was read or written.</summary>
+    public bool IsMissing => !folder.Exists(Current);
 
     /// <summary>Reads the newest whole save, and says so when that meant passing over a damaged one.</summary>
     public (DecodedSave? Save, SaveNotice? Notice) Load()
     {
-        var state = TryRead(Current) ?? TryRead(Previous);
+        var state = TryRead(Current);
+        currentIsWhole = state is not null;
+        state ??= TryRead(Previous);
+        previousIsWhole = state is not null && !currentIsWhole;
         SaveNotice? notice = unreadable.Count == 0 ? null : state is null ? SaveNotice.StartedAfresh : SaveNotice.UsedPrevious;
         try
         {
@@ -35,13 +48,15 @@ internal sealed class SaveFile(IDataFolder folder)
         try
         {
             SetAsideUnreadable();
-            folder.Write(Incoming, SaveFormat.Encode(state));
+            WriteIncoming(SaveFormat.Encode(state));
             if (folder.Exists(Current))
             {
-                folder.Rename(Current, Previous);
+                DamagedCopies.RenameOnto(folder, Current, Previous, Current);
+                (previousIsWhole, currentIsWhole) = (currentIsWhole, false);
             }
 
-            folder.Rename(Incoming, Current);
+            DamagedCopies.RenameOnto(folder, Incoming, Current, Current);
+            currentIsWhole = true;
         }
         catch (IOException)
         {
@@ -57,7 +72,7 @@ internal sealed class SaveFile(IDataFolder folder)
     {
         try
         {
-            folder.Write(AsideName(Current), save);
+            DamagedCopies.Keep(folder, Current, save);
         }
         catch (IOException)
         {
@@ -79,8 +94,19 @@ internal sealed class SaveFile(IDataFolder folder)
         }
     }
 
-    private string AsideName(string name) =>
-        Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}").First(aside => !folder.Exists(aside));
+    // What holds the name of a half-written save is no save, yet it is kept as every damaged file is.
+    private void WriteIncoming(byte[] content)
+    {
+        try
+        {
+            folder.Write(Incoming, content);
+        }
+        catch (DamagedFileException)
+        {
+            DamagedCopies.SetAside(folder, Incoming, Current);
+            folder.Write(Incoming, content);
+        }
+    }
 
     private DecodedSave? TryRead(string name)
     {
@@ -113,7 +139,7 @@ internal sealed class SaveFile(IDataFolder folder)
         {
             if (folder.Exists(name))
             {
-                folder.Rename(name, AsideName(name));
+                DamagedCopies.SetAside(folder, name, Current);
             }
 
             unreadable.Dequeue();

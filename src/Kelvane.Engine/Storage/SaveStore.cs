@@ -66,6 +66,9 @@ public sealed class SaveStore : IHostService
     /// <summary>Whether something has changed that is not yet known to be on the disk.</summary>
     public bool HasUnsavedChanges => timeToCommit is not null || commit is not null;
 
+    /// <summary>Whether the disk holds a whole save for the next launch, of this launch or an earlier one.</summary>
+    public bool HasWholeSave => file.HasWholeSave;
+
     /// <summary>Works out how a type of record is stored, which takes longer than a frame. Safe on any thread.</summary>
     public static void PrepareRecordType(Type type)
     {
@@ -104,11 +107,11 @@ public sealed class SaveStore : IHostService
         }
     }
 
-    /// <summary>Commits every change now and waits for the disk.</summary>
+    /// <summary>Commits every change now and waits for the disk; a save that has gone is written again whole.</summary>
     public void Flush()
     {
         FinishCommit();
-        if (timeToCommit is not null && !closed)
+        if ((timeToCommit is not null || file.IsMissing) && !closed)
         {
             timeToCommit = null;
             commit = Task.FromResult(file.TryCommit(state));
@@ -283,7 +286,7 @@ public sealed class SaveStore : IHostService
         if (!toldOfRefusal)
         {
             toldOfRefusal = true;
-            notices.Enqueue(SaveNotice.WriteRefused);
+            notices.Enqueue(file.HasWholeSave ? SaveNotice.WriteRefused : SaveNotice.WriteRefusedWithoutSave);
         }
     }
 }

@@ -15,11 +15,12 @@ internal sealed class LocalConsent : IConsentService
     private readonly CallQueue answers;
     private bool? answer;
 
-    public LocalConsent(IDataFolder folder, CallQueue answers)
+    /// <param name="warn">Is told, in one line, of a file that holds no answer.</param>
+    public LocalConsent(IDataFolder folder, CallQueue answers, Action<string> warn)
     {
         this.folder = folder;
         this.answers = answers;
-        answer = ReadAnswer();
+        answer = ReadAnswer(warn);
     }
 
     public ConsentStatus Status { get; private set; }
@@ -62,16 +63,44 @@ internal sealed class LocalConsent : IConsentService
         }
     }
 
-    private bool? ReadAnswer()
+    /// <summary>The stored answer. A file that holds none is set aside, so that the next answer can take its name.</summary>
+    private bool? ReadAnswer(Action<string> warn)
     {
-        try
-        {
-            var text = folder.Exists(Name) ? Encoding.UTF8.GetString(folder.Read(Name)).Trim() : null;
-            return text is Allowed or Declined ? text == Allowed : null;
-        }
-        catch (IOException)
+        if (!folder.Exists(Name))
         {
             return null;
         }
+
+        string problem;
+        try
+        {
+            var text = Encoding.UTF8.GetString(folder.Read(Name)).Trim();
+            if (text is Allowed or Declined)
+            {
+                return text == Allowed;
+            }
+
+            problem = "it holds no answer";
+        }
+        catch (DamagedFileException error)
+        {
+            problem = error.Message;
+        }
+        catch (IOException error)
+        {
+            warn($"{Name}: {error.Message.TrimEnd('.')}; the form asks again.");
+            return null;
+        }
+
+        try
+        {
+            warn($"{Name}: {problem}; it is kept as {DamagedCopies.SetAside(folder, Name)}, and the form asks again.");
+        }
+        catch (IOException)
+        {
+            warn($"{Name}: {problem}; the form asks again.");
+        }
+
+        return null;
     }
 }

@@ -48,7 +48,8 @@ internal sealed class LocalRemoteConfig(IDataFolder folder, TimeProvider clock, 
         }
         catch (Exception error) when (error is IOException or JsonException or InvalidOperationException)
         {
-            warn($"{Name}: it cannot be read as a JSON object of values; the defaults are used.");
+            string problem = error is IOException ? error.Message.TrimEnd('.') : "it cannot be read as a JSON object of values";
+            warn($"{Name}: {problem}; the defaults are used.");
             return false;
         }
     }

@@ -6,7 +6,8 @@ using Marvek.Kelvane.Engine.Storage;
 namespace Marvek.Kelvane.LocalServices.Reports;
 
 /// <summary>A file of one JSON object a line. When full it replaces its one predecessor, which bounds the two.</summary>
-internal sealed class JsonLinesLog(IDataFolder folder, string stem, TimeProvider clock, bool writeOffThread)
+/// <param name="warn">Is told, in one line, of something in the log's place that is no file, which is then set aside.</param>
+internal sealed class JsonLinesLog(IDataFolder folder, string stem, TimeProvider clock, bool writeOffThread, Action<string> warn)
 {
     public const int MaxBytes = 512 * 1024;
 
@@ -69,14 +70,31 @@ internal sealed class JsonLinesLog(IDataFolder folder, string stem, TimeProvider
         {
             if (folder.Exists(name) && folder.SizeOf(name) + line.Length > MaxBytes)
             {
-                folder.Rename(name, $"{stem}.previous.jsonl");
+                string previous = $"{stem}.previous.jsonl";
+                if (DamagedCopies.RenameOnto(folder, name, previous, previous) is { } aside)
+                {
+                    warn($"{previous}: it is no file that a log can replace; it is kept as {aside}.");
+                }
             }
 
-            folder.Append(name, line);
+            AppendOrSetAside(line);
         }
         catch (IOException)
         {
             // A report is not worth interrupting play for; the save tells the player of a disk that refuses.
+        }
+    }
+
+    private void AppendOrSetAside(ReadOnlySpan<byte> line)
+    {
+        try
+        {
+            folder.Append(name, line);
+        }
+        catch (DamagedFileException error)
+        {
+            warn($"{name}: {error.Message}; it is kept as {DamagedCopies.SetAside(folder, name)}, and a new log begins.");
+            folder.Append(name, line);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.LocalServices;
@@ -77,17 +78,33 @@ public sealed class LocalPlatformTests
     }
 
     [Theory]
-    [InlineData(int.MaxValue, 0)]
-    [InlineData(0, 1)]
-    public void ALastSaveThatIsRefusedIsNotPassedOverInSilence(int changesLeft, int expectedWarnings)
+    [InlineData(false, int.MaxValue, null)]
+    [InlineData(true, 0, "The save before it is whole.")]
+    [InlineData(false, 0, "the data folder holds no earlier one, so no progress is kept.")]
+    public void ALastSaveThatIsRefusedIsNotPassedOverInSilence(bool hadSave, int changesLeft, string? warning)
     {
+        if (hadSave)
+        {
+            using (Start())
+            {
+                Preferences.SetInt("GEM", 4);
+            }
+        }
+
         using (Start())
         {
             Preferences.SetInt("GEM", 5);
             folder.ChangesLeft = changesLeft;
         }
 
-        Assert.Equal(expectedWarnings, warnings.Count);
+        if (warning is null)
+        {
+            Assert.Empty(warnings);
+        }
+        else
+        {
+            Assert.EndsWith(warning, Assert.Single(warnings));
+        }
     }
 
     [Fact]
@@ -108,7 +125,7 @@ public sealed class LocalPlatformTests
     [Fact]
     public void ALogStaysBoundedAndKeepsItsNewestLinesWhole()
     {
-        var log = new JsonLinesLog(folder, "events", TimeProvider.System, writeOffThread: true);
+        var log = new JsonLinesLog(folder, "events", TimeProvider.System, writeOffThread: true, warnings.Add);
         for (var number = 1; number <= 200; number++)
         {
             log.Add(new("number", number), new("padding", new string('x', 10_000)));
@@ -119,6 +136,30 @@ public sealed class LocalPlatformTests
         Assert.All(folder.Names, name => Assert.InRange(folder.SizeOf(name), 1, JsonLinesLog.MaxBytes));
         using var last = JsonDocument.Parse(folder.ReadText("events.jsonl").TrimEnd().Split('\n')[^1]);
         Assert.Equal(200, last.RootElement.GetProperty("number").GetInt32());
+    }
+
+    [Fact]
+    public void ALogTurnsOverEvenWhenAFolderHasTheNameOfItsPredecessor()
+    {
+        var directory = Directory.CreateTempSubdirectory("kelvane");
+        try
+        {
+            string previous = Path.Combine(directory.FullName, "events.previous.jsonl");
+            Directory.CreateDirectory(previous);
+            var disk = new DiskFolder(directory.FullName, DiskCalls.OfThisSystem);
+            var log = new JsonLinesLog(disk, "events", TimeProvider.System, writeOffThread: false, warnings.Add);
+            for (var number = 1; number <= 120; number++)
+            {
+                log.Add(new("number", number), new("padding", new string('x', 10_000)));
+            }
+
+            Assert.Equal((true, true), (File.Exists(previous), Directory.Exists($"{previous}.damaged-1")));
+            Assert.Contains("kept as events.previous.jsonl.damaged-1", Assert.Single(warnings));
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
     }
 
     private App Start()

@@ -18,7 +18,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData(true)]
     public void TheFileIsReadAgainOnlyWhenItChanges(bool onDisk)
     {
-        var folder = new WatchedFolder(onDisk ? new DiskFolder(directory.FullName, FolderSync.OfThisSystem) : new MemoryFolder());
+        var folder = new WatchedFolder(onDisk ? new DiskFolder(directory.FullName, DiskCalls.OfThisSystem) : new MemoryFolder());
         folder.Write(SettingsFile.Name, """{ "networkReachable": false }"""u8);
         var file = new SettingsFile(folder, warnings.Add);
         Pass(file, seconds: 5);
@@ -81,7 +81,7 @@ public sealed class SettingsFileTests : IDisposable
         public byte[] Read(string name)
         {
             Reads++;
-            return RefusesReads ? throw new IOException($"'{name}' is not a regular file.") : files.Read(name);
+            return RefusesReads ? throw new DamagedFileException("it is not a regular file") : files.Read(name);
         }
 
         public void Write(string name, ReadOnlySpan<byte> content) => files.Write(name, content);
@@ -91,5 +91,9 @@ public sealed class SettingsFileTests : IDisposable
         public void Rename(string name, string newName) => files.Rename(name, newName);
 
         public void SyncNames() => files.SyncNames();
+
+        public void Delete(string name) => files.Delete(name);
+
+        public IReadOnlyList<string> NamesStartingWith(string prefix) => files.NamesStartingWith(prefix);
     }
 }

@@ -20,7 +20,7 @@ internal sealed class BenchSaveCommand() : ToolCommand("bench save", "Times savi
         try
         {
             var store = new SaveStore(
-                new DiskFolder(directory.FullName, FolderSync.OfThisSystem), writeOffThread: true, Console.Error.WriteLine);
+                new DiskFolder(directory.FullName, DiskCalls.OfThisSystem), writeOffThread: true, Console.Error.WriteLine);
             using var app = new App(new AppOptions { Content = GameDriver.Content, Services = [store] });
             List<EquipmentData> items = [.. Enumerable.Range(0, Items).Select(i => new EquipmentData { Id = $"item-{i % 30}" })];
 

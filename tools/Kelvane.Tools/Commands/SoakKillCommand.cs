@@ -69,7 +69,7 @@ internal sealed class SoakKillCommand() : ToolCommand("soak kill", "Kills a buyi
             throw new ToolException($"The buyer ended by itself, with code {victim.ExitCode}: {said.LastOrDefault()}");
         }
 
-        var disk = new DiskFolder(folder, FolderSync.OfThisSystem);
+        var disk = new DiskFolder(folder, DiskCalls.OfThisSystem);
         bool wasWriting = disk.Exists("kelvane.save.tmp");
         (Ledger books, SaveNotice? notice) = Ledger.Load(disk);
         return new Aftermath(books, notice is not null, knownSaved, wasWriting);

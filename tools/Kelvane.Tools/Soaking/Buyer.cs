@@ -15,7 +15,7 @@ internal static class Buyer
     /// <summary>Buys in sprees, and prints the number of purchases whenever all of them are known to be on the disk.</summary>
     public static void Shop(string folder, int seed)
     {
-        var disk = new DiskFolder(folder, FolderSync.OfThisSystem);
+        var disk = new DiskFolder(folder, DiskCalls.OfThisSystem);
         using var game = new GameDriver(seed, disk: disk) { FrameSeconds = Time.MaxDelta };
         if (Ledger.Current.Gems == 0)
         {

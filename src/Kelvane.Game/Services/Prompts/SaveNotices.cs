@@ -12,11 +12,13 @@ public sealed class SaveNotices : Behaviour
         var (title, text) = notice switch
         {
             SaveNotice.UsedPrevious =>
-                ("Save restored", "Your save was damaged, so the one before it is used. The damaged file has been set aside."),
+                ("Save restored", "Your save was damaged, so the one before it is used. The damaged file is kept."),
             SaveNotice.StartedAfresh =>
-                ("Save damaged", "Your save could not be read, so the game starts afresh. The damaged file has been set aside."),
+                ("Save damaged", "Your save could not be read, so the game starts afresh. What was there is kept."),
             SaveNotice.Repaired =>
                 ("Save repaired", "Some values in your save made no sense and were reset. A copy of it has been set aside."),
+            SaveNotice.WriteRefusedWithoutSave =>
+                ("Cannot save", "The disk refused to save, and it holds no earlier save. Kelvane will keep trying as you play."),
             _ => ("Cannot save", "The disk refused to save. Your last save is safe, and Kelvane will keep trying as you play."),
         };
         var canvas = new Canvas("Save notice", CanvasOrder.Notice);

@@ -136,6 +136,30 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void CopiesAreNumberedOnAndTheOldestGoOnlyOnceANewerOneIsWritten()
+    {
+        Commit(1);
+        for (var number = 1; number <= 7; number++)
+        {
+            folder.WriteText($"kelvane.save.damaged-{number}", $"{number}");
+        }
+
+        folder.WriteText(SaveFile.Current, "eighth");
+        folder.ChangesLeft = 0;
+        using (Open())
+        {
+            Assert.Equal(7, folder.Names.Count(name => name.Contains("damaged")));
+            folder.ChangesLeft = int.MaxValue;
+        }
+
+        folder.WriteText(SaveFile.Current, "ninth");
+        Open().Dispose();
+        string[] kept = [.. folder.Names.Where(name => name.Contains("damaged")).Order(StringComparer.Ordinal)];
+        Assert.Equal(DamagedCopies.Kept, kept.Length);
+        Assert.Equal(["5", "6", "7", "eighth", "ninth"], kept.Select(folder.ReadText));
+    }
+
+    [Fact]
     public void TheFolderIsSyncedOnceTheNewSaveHasTakenItsName()
     {
         Commit(1);
@@ -172,16 +196,22 @@ public sealed class SaveStoreTests
         Assert.Equal(3, reopened.GetPreference("gold", 0));
     }
 
-    [Fact]
-    public void ARefusedWriteIsToldOnceAndTriedAgain()
+    [Theory]
+    [InlineData(true, SaveNotice.WriteRefused)]
+    [InlineData(false, SaveNotice.WriteRefusedWithoutSave)]
+    public void ARefusedWriteIsToldOnceAndTriedAgain(bool hasSave, SaveNotice told)
     {
-        Commit(1);
+        if (hasSave)
+        {
+            Commit(1);
+        }
+
         var old = folder.ReadText(SaveFile.Current);
         using var store = Open();
         folder.ChangesLeft = 0;
         store.SetPreference("gold", 2);
         Pass(store, seconds: 10);
-        Assert.Equal([SaveNotice.WriteRefused], NoticesOf(store));
+        Assert.Equal([told], NoticesOf(store));
         Assert.Equal(old, folder.ReadText(SaveFile.Current));
 
         folder.ChangesLeft = int.MaxValue;
@@ -195,7 +225,7 @@ public sealed class SaveStoreTests
         var directory = Directory.CreateTempSubdirectory("kelvane");
         try
         {
-            var disk = new DiskFolder(Path.Combine(directory.FullName, "data"), FolderSync.OfThisSystem);
+            var disk = new DiskFolder(Path.Combine(directory.FullName, "data"), DiskCalls.OfThisSystem);
             using (var store = new SaveStore(disk, writeOffThread: true, warnings.Add))
             {
                 Assert.Contains("already running", Assert.Throws<DataFolderException>(disk.Claim).Message);
@@ -285,6 +315,14 @@ public sealed class SaveStoreTests
             Steps.Add($"rename {name} {newName}");
             files.Rename(name, newName);
         }
+
+        public void Delete(string name)
+        {
+            Steps.Add($"delete {name}");
+            files.Delete(name);
+        }
+
+        public IReadOnlyList<string> NamesStartingWith(string prefix) => files.NamesStartingWith(prefix);
 
         public void SyncNames()
         {
