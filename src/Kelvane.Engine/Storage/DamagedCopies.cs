@@ -52,8 +52,9 @@ public static class DamagedCopies
         }
     }
 
-    // Only asked once a rename has failed, so reading the whole of a file that is one costs nothing in the usual way.
-    private static bool HoldsNoFile(IDataFolder folder, string name)
+    /// <summary>Whether what has the name is no file of the game's: a folder, a pipe, a device.</summary>
+    /// <remarks>Only asked once a rename has failed, so reading the whole of a file that is one costs nothing in the usual way.</remarks>
+    internal static bool HoldsNoFile(IDataFolder folder, string name)
     {
         try
         {

@@ -51,8 +51,7 @@ internal sealed class SaveFile(IDataFolder folder)
             WriteIncoming(SaveFormat.Encode(state));
             if (folder.Exists(Current))
             {
-                DamagedCopies.RenameOnto(folder, Current, Previous, Current);
-                (previousIsWhole, currentIsWhole) = (currentIsWhole, false);
+                MakeCurrentPrevious();
             }
 
             DamagedCopies.RenameOnto(folder, Incoming, Current, Current);
@@ -67,16 +66,18 @@ internal sealed class SaveFile(IDataFolder folder)
         return true;
     }
 
-    /// <summary>Keeps a save that is about to be repaired beside the damaged saves, if the disk allows.</summary>
-    public void SetAside(ReadOnlySpan<byte> save)
+    /// <summary>Keeps a save that is about to be repaired beside the damaged saves; false when the disk refused.</summary>
+    public bool TrySetAside(ReadOnlySpan<byte> save)
     {
         try
         {
             DamagedCopies.Keep(folder, Current, save);
+            return true;
         }
         catch (IOException)
         {
             // The game must go on, and the next commit tells the player about the disk.
+            return false;
         }
     }
 
@@ -92,6 +93,23 @@ internal sealed class SaveFile(IDataFolder folder)
         {
             SyncRefusal ??= error.Message;
         }
+    }
+
+    // The save becomes the fallback. What has taken its name while the game ran and is no file, a folder say, cannot
+    // become one, so it is set aside instead, and the commit goes on.
+    private void MakeCurrentPrevious()
+    {
+        try
+        {
+            DamagedCopies.RenameOnto(folder, Current, Previous, Current);
+            previousIsWhole = currentIsWhole;
+        }
+        catch (IOException) when (DamagedCopies.HoldsNoFile(folder, Current))
+        {
+            DamagedCopies.SetAside(folder, Current);
+        }
+
+        currentIsWhole = false;
     }
 
     // What holds the name of a half-written save is no save, yet it is kept as every damaged file is.

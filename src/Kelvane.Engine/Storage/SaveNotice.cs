@@ -12,6 +12,9 @@ public enum SaveNotice
     /// <summary>The save held values that cannot be used; they were dropped, and a copy with them is set aside.</summary>
     Repaired,
 
+    /// <summary>The save held values that cannot be used, and they were dropped; the disk refused to keep a copy.</summary>
+    RepairedWithoutCopy,
+
     /// <summary>The disk refused a write, which will be tried again; the last save is whole.</summary>
     WriteRefused,
 

@@ -250,8 +250,8 @@ public sealed class SaveStore : IHostService
         {
             toldOfRepair = true;
             FinishCommit();
-            file.SetAside(copy ?? SaveFormat.Encode(state));
-            notices.Enqueue(SaveNotice.Repaired);
+            bool isKept = file.TrySetAside(copy ?? SaveFormat.Encode(state));
+            notices.Enqueue(isKept ? SaveNotice.Repaired : SaveNotice.RepairedWithoutCopy);
         }
 
         MarkChanged();

@@ -17,6 +17,8 @@ public sealed class SaveNotices : Behaviour
                 ("Save damaged", "Your save could not be read, so the game starts afresh. What was there is kept."),
             SaveNotice.Repaired =>
                 ("Save repaired", "Some values in your save made no sense and were reset. A copy of it has been set aside."),
+            SaveNotice.RepairedWithoutCopy =>
+                ("Save repaired", "Some values in your save made no sense and were reset. The disk refused to keep a copy."),
             SaveNotice.WriteRefusedWithoutSave =>
                 ("Cannot save", "The disk refused to save, and it holds no earlier save. Kelvane will keep trying as you play."),
             _ => ("Cannot save", "The disk refused to save. Your last save is safe, and Kelvane will keep trying as you play."),

@@ -37,6 +37,21 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void ARepairSaysSoWhenTheDiskRefusesToKeepACopy()
+    {
+        using (var store = Open())
+        {
+            store.SetPreference("name", "Zoë");
+        }
+
+        using var reopened = Open();
+        folder.ChangesLeft = 0;
+        Assert.Equal(5, reopened.GetPreference("name", 5));
+        Assert.Equal([SaveNotice.RepairedWithoutCopy], NoticesOf(reopened));
+        folder.ChangesLeft = int.MaxValue;
+    }
+
+    [Fact]
     public void AListLosesOnlyItsWrongEntriesAndIsToldOnce()
     {
         const string bag = """

@@ -142,6 +142,26 @@ public sealed class FolderOnDiskTests : IDisposable
     });
 
     [Fact]
+    public void AFolderThatTakesTheSaveSNameWhileTheGameRunsIsSetAsideByTheNextCommit() => WithinLimit(() =>
+    {
+        SaveGemsTwice();
+        using (var game = Play())
+        {
+            game.Advance(2f);
+            Spoil(SaveFile.Current, "folder");
+            PlayerDataManager.Instance.SetGem(13);
+            game.Advance(2f);
+            Assert.False(game.Sees("Save"));
+        }
+
+        Assert.Equal("folder [inside]", Signature("kelvane.save.damaged-1"));
+        using var again = Play();
+        again.Advance(2f);
+        Assert.False(again.Sees("Save"));
+        Assert.Equal(13, PlayerDataManager.Instance.GetGem());
+    });
+
+    [Fact]
     public void AFolderThatRefusesEveryWriteSaysThatNoSaveIsKept() => WithinLimit(() =>
     {
         // Not even the system's administrator may make a file here.
