@@ -30,6 +30,30 @@ public sealed class TutorialTests : RewardTest
         AssertFinished();
     }
 
+    [Fact]
+    public void EveryMaskFollowsItsControlWithoutAllocating()
+    {
+        Driver.OpenTutorial();
+        foreach (int? stage in Stages)
+        {
+            if (stage is { } step)
+            {
+                Spotlight spotlight = TutorialManager.Instance.DictUiTutorial[step].Owner.Children.OfType<Spotlight>().Single();
+                spotlight.Follow();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int frame = 0; frame < 100; frame++)
+                {
+                    spotlight.Follow();
+                }
+
+                Assert.True(GC.GetAllocatedBytesForCurrentThread() == before, $"The mask of step {step} allocates.");
+                Assert.NotNull(spotlight.Target);
+            }
+
+            Driver.FollowTutorial();
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Taps))]
     public void ItCanBeFinishedAfterQuittingAtAnyStageAndGivesNothingTwice(int tapsBeforeQuitting)
