@@ -8,8 +8,6 @@ public static class Theme
     /// <summary>The strip at the bottom that belongs to the banner; no control lies in it.</summary>
     public const float BannerHeight = 100f;
 
-    public const float TopBarHeight = 130f;
-
     public const float TitleSize = 68f;
     public const float HeadingSize = 50f;
     public const float BodySize = 38f;
