@@ -19,6 +19,24 @@ public sealed class ScrollGrid<TCell>(int columns, Vector2 pitch, Func<Element, 
     public IEnumerable<(int Index, TCell Cell)> VisibleCells =>
         slots.Where(slot => slot.Index >= 0).OrderBy(slot => slot.Index).Select(slot => (slot.Index, slot.Cell));
 
+    /// <summary>The cell that shows the first item in view; null when none is shown. Asking costs nothing.</summary>
+    public (int Index, TCell Cell)? FirstVisibleCell
+    {
+        get
+        {
+            Slot? first = null;
+            for (int i = 0; i < slots.Count; i++)
+            {
+                if (slots[i].Index >= 0 && (first is null || slots[i].Index < first.Index))
+                {
+                    first = slots[i];
+                }
+            }
+
+            return first is null ? null : (first.Index, first.Cell);
+        }
+    }
+
     /// <summary>Shows so many items; <paramref name="fillCell"/> is called whenever a cell takes one over.</summary>
     public void SetItems(int count, Action<TCell, int> fillCell)
     {

@@ -1,5 +1,6 @@
 using Marvek.Kelvane.Engine.Drawing;
 using Marvek.Kelvane.Engine.Input;
+using Marvek.Kelvane.Engine.Scenes;
 
 namespace Marvek.Kelvane.Engine.Ui;
 
@@ -9,6 +10,9 @@ public sealed class UiSystem
     private readonly App app;
     private readonly List<Canvas> canvases = [];
     private readonly PointerRouter router;
+
+    /// <summary>Kept between frames for <see cref="ShownText"/>, and emptied after each use.</summary>
+    private readonly List<ShownElement> shown = [];
 
     internal UiSystem(App app)
     {
@@ -47,34 +51,35 @@ public sealed class UiSystem
         return element;
     }
 
-    /// <summary>Where the letters of every label that is drawn lie on the screen, cut to what is in view.</summary>
-    public List<Rect> ShownText()
+    /// <summary>Fills a list with every element that is drawn, from back to front, each with the part of the screen that it
+    /// is cut to. The list is cleared first, so that one kept by the caller makes asking every frame free.</summary>
+    public List<ShownElement> Shown(List<ShownElement> into)
     {
-        List<Rect> letters = [];
+        into.Clear();
         foreach (Canvas canvas in canvases)
         {
-            Gather(canvas, Screen.Bounds);
+            Gather(canvas, Screen.Bounds, into);
         }
 
-        return letters;
+        return into;
+    }
 
-        void Gather(Element element, Rect clip)
+    /// <summary>Fills a list with where the letters of every label that is drawn lie on the screen, cut to what is in view.
+    /// Like <see cref="Shown"/>, it allocates nothing once the lists have grown.</summary>
+    public List<Rect> ShownText(List<Rect> into)
+    {
+        into.Clear();
+        foreach ((Element element, Rect clip) in Shown(shown))
         {
-            if (element is Label label && label.Text.Trim().Length > 0
-                && label.TextBounds.Transformed(label.ToScreen).Intersect(clip) is { Area: > 0f } shown)
+            if (element is Label label && !string.IsNullOrWhiteSpace(label.Text)
+                && label.TextBounds.Transformed(label.ToScreen).Intersect(clip) is { Area: > 0f } letters)
             {
-                letters.Add(shown);
-            }
-
-            Rect inner = element.ClipsChildren ? clip.Intersect(element.ScreenBounds) : clip;
-            foreach (var child in element.Children)
-            {
-                if (child is Element { IsActive: true, Alpha: > 0f } visible and not Canvas)
-                {
-                    Gather(visible, inner);
-                }
+                into.Add(letters);
             }
         }
+
+        shown.Clear();
+        return into;
     }
 
     internal void SetShown(Canvas canvas, bool isShown)
@@ -124,13 +129,31 @@ public sealed class UiSystem
 
         for (int i = 0; i < element.Children.Count; i++)
         {
-            if (element.Children[i] is Element { IsActive: true, Alpha: > 0f } child and not Canvas)
+            if (Drawn(element.Children[i]) is { } child)
             {
                 Paint(child, context);
             }
         }
 
         list.Clip = outerClip;
+    }
+
+    /// <summary>The child, when it is drawn with its parent: active and not wholly faded. A canvas is drawn on its own.</summary>
+    private static Element? Drawn(SceneObject child) => child is Element { IsActive: true, Alpha: > 0f } element and not Canvas
+        ? element
+        : null;
+
+    private static void Gather(Element element, Rect clip, List<ShownElement> into)
+    {
+        into.Add(new ShownElement(element, clip));
+        Rect inner = element.ClipsChildren ? clip.Intersect(element.ScreenBounds) : clip;
+        for (int i = 0; i < element.Children.Count; i++)
+        {
+            if (Drawn(element.Children[i]) is { } child)
+            {
+                Gather(child, inner, into);
+            }
+        }
     }
 
     private static Element? HitTest(Element element, Rect parentBounds, Vector2 inParent, Vector2 onScreen)

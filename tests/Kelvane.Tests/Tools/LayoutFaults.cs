@@ -42,6 +42,7 @@ internal sealed class LayoutFaults
             .Concat(labels.SelectMany(CoverFaults, Report))
             .Concat(visible.OfType<ScrollView>().SelectMany(RowFaults, Report))
             .Concat(visible.OfType<Button>().SelectMany(ControlFaults, Report))
+            .Concat(BandFaults())
             .Concat(ArrowFaults());
 
         static string Report(Element element, string fault) => $"{Describe(element)} {fault}";
@@ -140,8 +141,17 @@ internal sealed class LayoutFaults
         }
     }
 
-    // The arrows to rivals out of view are drawn in the world, under the display over a match, which must leave them free.
-    // The kill-streak banner cheers over everything for a moment.
+    // What a screen's display shows must keep out of the bands that the screen keeps, but for what may cross one for a moment.
+    private IEnumerable<string> BandFaults() =>
+        from screen in visible.Select(element => element.Find<UICanvas>()).OfType<UICanvas>()
+        from band in screen.KeptBands
+        from element in visible
+        where element is Label or Button or Image { Sprite: not null }
+              && IsWithin(element, screen.Owner) && !band.Passing.Any(passing => IsWithin(element, passing))
+              && (element is Label label ? Letters(label) : element.ScreenBounds).Intersect(view.ClipOf(element)).Overlaps(band.Area)
+        select $"{Describe(element)} lies in the band for {band.Name} that {ScreenView.PathOf(screen.Owner)} keeps";
+
+    // The arrows to rivals out of view are drawn in the world, under the display over a match, and keep to a band that it keeps.
     private IEnumerable<string> ArrowFaults()
     {
         List<Indicator> arrows = SceneManager.Current.FindAll<Indicator>();
@@ -150,17 +160,15 @@ internal sealed class LayoutFaults
             return [];
         }
 
-        UiArenaIngame hud = GameManager.Instance.UiMarvekYennor.UiArenaIngame;
+        Rect[] bands = [.. visible.Select(element => element.Find<UICanvas>()).OfType<UICanvas>()
+            .SelectMany(screen => screen.KeptBands, (_, band) => band.Area)];
         return from arrow in arrows
-               from element in visible
-               where element is Label or Button or Image { Sprite: not null }
-                     && IsWithin(element, hud.Owner) && !IsWithin(element, hud.PopupKillStreak.Owner)
-                     && element.ScreenBounds.Intersect(view.ClipOf(element)).Overlaps(arrow.ScreenBounds)
-               select $"{Describe(element)} lies over the arrow at {arrow.ScreenBounds.Centre:0}";
-
-        static bool IsWithin(SceneObject item, SceneObject ancestor) =>
-            item == ancestor || (item.Parent is { } parent && IsWithin(parent, ancestor));
+               where !bands.Any(band => band.Contains(arrow.ScreenBounds))
+               select $"The arrow at {arrow.ScreenBounds.Centre:0} leaves the bands that the display keeps";
     }
+
+    private static bool IsWithin(SceneObject item, SceneObject ancestor) =>
+        item == ancestor || (item.Parent is { } parent && IsWithin(parent, ancestor));
 
     // Each canvas is a layer of its own, and so is whatever stands on a scrim or a panel.
     private bool AreOnOneLayer(Label back, Label front, Vector2 point) =>

@@ -41,6 +41,10 @@ public sealed class ScreenCatalogueTests
             list.Content.Group("Row", 300f, 150f).At(Anchor.Bottom, 0f, 75f).Image("ui/box", 300f, 150f);
             Canvas bars = root.AddChild(new Canvas("Bars", order: 1));
             bars.Image("ui/box", 300f, 100f).At(-370f, -740f).BlocksPointer = true;
+            Element display = bars.Group("Display", 0f, 0f).Stretch();
+            Image cheer = display.Image("ui/box", 100f, 100f).At(370f, 700f);
+            display.Image("ui/box", 100f, 100f).At(370f, 500f).Named("Intruder");
+            display.Add(new BandedScreen(new KeptBand("markers", Rect.Around(new(910f, 1560f), new(200f, 400f)), [cheer])));
         })]);
         game.Step();
 
@@ -53,6 +57,12 @@ public sealed class ScreenCatalogueTests
             fault => Assert.Matches("Pointed.* covered by .*Pointing hand", fault),
             fault => Assert.Matches("Scroll view has a row under Faulty/Bars", fault),
             fault => Assert.EndsWith("does nothing", fault),
-            fault => Assert.EndsWith("banner strip", fault));
+            fault => Assert.EndsWith("banner strip", fault),
+            fault => Assert.Matches("Intruder lies in the band for markers that Faulty/Bars/Display keeps", fault));
+    }
+
+    private sealed class BandedScreen(KeptBand band) : UICanvas
+    {
+        public override IReadOnlyList<KeptBand> KeptBands => [band];
     }
 }

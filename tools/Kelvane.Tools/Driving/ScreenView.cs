@@ -12,9 +12,10 @@ public sealed partial class ScreenView
     public ScreenView(UiSystem ui)
     {
         this.ui = ui;
-        foreach (Canvas canvas in ui.Canvases)
+        foreach ((Element element, Rect clip) in ui.Shown([]))
         {
-            Gather(canvas, Screen.Bounds);
+            shown.Add(element);
+            clips[element] = clip;
         }
     }
 
@@ -66,18 +67,4 @@ public sealed partial class ScreenView
 
     [GeneratedRegex("</?color[^>]*>")]
     private static partial Regex ColorTag();
-
-    private void Gather(Element element, Rect clip)
-    {
-        shown.Add(element);
-        clips[element] = clip;
-        Rect inner = element.ClipsChildren ? clip.Intersect(element.ScreenBounds) : clip;
-        foreach (SceneObject child in element.Children)
-        {
-            if (child is Element { IsActive: true, Alpha: > 0f } visible and not Canvas)
-            {
-                Gather(visible, inner);
-            }
-        }
-    }
 }

@@ -56,8 +56,12 @@ public sealed class PointingHand : Element
         {
             PointFrom(side, target);
             Rect area = Area;
-            float hidden = text.Sum(letters => letters.Intersect(area).Area)
-                + (room.Contains(area) ? 0f : area.Area - area.Intersect(room).Area);
+            float hidden = room.Contains(area) ? 0f : area.Area - area.Intersect(room).Area;
+            for (int i = 0; i < text.Count; i++)
+            {
+                hidden += text[i].Intersect(area).Area;
+            }
+
             if (hidden < leastHidden)
             {
                 (best, leastHidden) = (side, hidden);

@@ -8,14 +8,6 @@ public static class Theme
     /// <summary>The strip at the bottom that belongs to the banner; no control lies in it.</summary>
     public const float BannerHeight = 100f;
 
-    public const float TopBarHeight = 130f;
-
-    /// <summary>The lobby's navigation bar, which stands on the banner strip.</summary>
-    public const float NavigationHeight = 190f;
-
-    /// <summary>How far the selected tab, with its badge, stands up over the navigation bar.</summary>
-    public const float NavigationRise = 60f;
-
     public const float TitleSize = 68f;
     public const float HeadingSize = 50f;
     public const float BodySize = 38f;

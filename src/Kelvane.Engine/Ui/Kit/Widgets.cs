@@ -96,13 +96,6 @@ public static class Widgets
     public static ScrollView Scroll(this Element parent, bool isHorizontal = false) =>
         parent.AddChild(new ScrollView(isHorizontal));
 
-    /// <summary>Lets a list that runs down to the navigation bar bring its last row up clear of the raised tab.</summary>
-    public static TList EndsOnNavigation<TList>(this TList list) where TList : ScrollView
-    {
-        list.EndInset = Theme.NavigationRise;
-        return list;
-    }
-
     /// <inheritdoc cref="ScrollGrid{TCell}"/>
     public static ScrollGrid<TCell> Grid<TCell>(
         this Element parent, int columns, Vector2 pitch, Func<Element, TCell> createCell) =>

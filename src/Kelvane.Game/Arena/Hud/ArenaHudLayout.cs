@@ -13,29 +13,29 @@ public static class ArenaHudLayout
     private static readonly string[] StreakCaptions = ["DOUBLE KILL", "TRIPLE KILL", "RAMPAGE", "UNSTOPPABLE"];
     private static readonly string[] Borders = ["arena/rank-1", "arena/rank-2", "arena/rank-3", "arena/rank-other"];
 
-    /// <summary>The band between the display's top row and its offers, which is left to the match and its arrows.</summary>
-    public static Rect FreeArea
-    {
-        get
-        {
-            float ranking = Margin + (CompetitorManager.PodiumPlaces + 1) * RowPitch, warning = WarningDrop + WarningSize / 2f;
-            return new Rect(0f, Theme.BannerHeight + OfferLift + OfferHeight / 2f, Screen.Width, Screen.Height - MathF.Max(ranking, warning));
-        }
-    }
-
     public static UiArenaIngame Build(Element parent)
     {
         Element root = parent.Page("Arena display");
         Ribbon timeOut = root.Ribbon("TIME'S UP!", 760f, Theme.Red).At(0f, 400f).SpringingIn().Hidden();
+        PopupKillStreak killStreak = KillStreak(root);
+        KitButton home = root.IconButton("icons/home").At(Anchor.TopLeft, 84f, -84f);
+        Label time = root.Text("02:00", 76f).At(Anchor.Top, -20f, -80f);
+        Label warning = root.Text("9", WarningSize).Tinted(Theme.PaleYellow).At(Anchor.Top, -20f, -WarningDrop).Hidden();
+        UiArenaIngRanking ranking = Ranking(root);
+        ItemArenaUpgrade[] offers = [Offer(root, Anchor.BottomLeft, 1f), Offer(root, Anchor.BottomRight, -1f)];
+        Rect free = Between(above: [home, time, warning, ranking.Rect], below: [.. offers.Select(offer => offer.BtnClaim)]);
         return root.Add(new UiArenaIngame
         {
-            BtnHome = root.IconButton("icons/home").At(Anchor.TopLeft, 84f, -84f),
-            TxtTime = root.Text("02:00", 76f).At(Anchor.Top, -20f, -80f),
-            TxtWarningTimeUp = root.Text("9", WarningSize).Tinted(Theme.PaleYellow).At(Anchor.Top, -20f, -WarningDrop).Hidden(),
+            BtnHome = home,
+            TxtTime = time,
+            TxtWarningTimeUp = warning,
             TimeOut = timeOut,
-            UiArenaIngRanking = Ranking(root),
-            PopupKillStreak = KillStreak(root),
-            ArrItemArenaUpgrade = [Offer(root, Anchor.BottomLeft, 1f), Offer(root, Anchor.BottomRight, -1f)],
+            UiArenaIngRanking = ranking,
+            PopupKillStreak = killStreak,
+            ArrItemArenaUpgrade = offers,
+
+            // The banners cheer over the match for a moment; when time is up the arrows are gone.
+            ArrowsBand = new KeptBand("arrows to rivals", free, Passing: [timeOut, killStreak.Rect]),
         });
     }
 
@@ -99,5 +99,33 @@ public static class ArenaHudLayout
             ImgIcon = icon,
             TxtPointReward = button.Text("", 34f).Sized(184f, 44f).At(0f, -52f),
         });
+    }
+
+    /// <summary>The width of the screen between the lowest of what stands at the top and the highest of what stands at the
+    /// bottom, measured as they are built, before anything bobs or pulses.</summary>
+    private static Rect Between(Element[] above, Element[] below) =>
+        new(0f, below.Max(part => Extent(part).Max.Y), Screen.Width, above.Min(part => Extent(part).Min.Y));
+
+    /// <summary>What an element and everything in it cover, shown yet or not: a label by its box and by its letters.</summary>
+    private static Rect Extent(Element element)
+    {
+        Rect? all = null;
+        foreach (Element part in element.Tree().OfType<Element>())
+        {
+            if (part.Size is { X: > 0f, Y: > 0f })
+            {
+                all = Holding(all, part.ScreenBounds);
+            }
+
+            if (part is Label label && !string.IsNullOrWhiteSpace(label.Text))
+            {
+                all = Holding(all, label.TextBounds.Transformed(label.ToScreen));
+            }
+        }
+
+        return all ?? throw new ArgumentException($"{element.Name} covers nothing.", nameof(element));
+
+        static Rect Holding(Rect? all, Rect part) =>
+            all is { } so ? new Rect(Vector2.Min(so.Min, part.Min), Vector2.Max(so.Max, part.Max)) : part;
     }
 }

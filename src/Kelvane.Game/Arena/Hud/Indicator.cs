@@ -31,7 +31,7 @@ public sealed class IndicatorController : Behaviour
             return;
         }
 
-        Rect inner = ArenaHudLayout.FreeArea.Expanded(-Offset);
+        Rect inner = GameManager.Instance.UiMarvekYennor.UiArenaIngame.ArrowsBand.Area.Expanded(-Offset);
         List<Competitor> competitors = match.CompetitorManager.ListCurrentCompetitors;
         for (int i = 0; i < ArrIndicators.Count; i++)
         {

@@ -10,6 +10,7 @@ public sealed class UiArenaIngame : UICanvas
     private const int SkillPoints = 50, HealthPoints = 100, AttackPoints = 10;
 
     private int shownSeconds = -1;
+    private KeptBand[]? keptBands;
 
     public required Label TxtTime { get; init; }
     public required Label TxtWarningTimeUp { get; init; }
@@ -18,6 +19,12 @@ public sealed class UiArenaIngame : UICanvas
     public required UiArenaIngRanking UiArenaIngRanking { get; init; }
     public required PopupKillStreak PopupKillStreak { get; init; }
     public required IReadOnlyList<ItemArenaUpgrade> ArrItemArenaUpgrade { get; init; }
+
+    /// <summary>The band between the display's top rows and its offers, which is left to the match and to the arrows that
+    /// point to rivals out of view.</summary>
+    public required KeptBand ArrowsBand { get; init; }
+
+    public override IReadOnlyList<KeptBand> KeptBands => keptBands ??= [ArrowsBand];
 
     private static ArenaGameplayManager Match => ArenaGameplayManager.Instance;
     private static UiMarvekYennor Screens => GameManager.Instance.UiMarvekYennor;

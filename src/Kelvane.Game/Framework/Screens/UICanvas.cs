@@ -20,6 +20,9 @@ public class UICanvas : Behaviour
 
     public Element Rect => (Element)Owner;
 
+    /// <summary>The bands of the screen that the screen's display keeps free; none, unless it names some.</summary>
+    public virtual IReadOnlyList<KeptBand> KeptBands => [];
+
     /// <summary>Opens or closes. An override calls this first, then refreshes when <see cref="IsShow"/> is set.</summary>
     public virtual void Show(bool isShown, bool isHideMain = true)
     {

@@ -20,11 +20,16 @@ public sealed class ItemNavBar : Behaviour
     /// <summary>The lines on either side, which would show through the raised tab.</summary>
     public required IReadOnlyList<Element> ArrSeperators { get; init; }
 
+    /// <summary>How far the tab stands over the top of the bar while it is selected: its swollen background, or its raised
+    /// icon with whatever sits on it, such as a badge. Known once the tab is set up.</summary>
+    public float Rise { get; private set; }
+
     public void Init(UiNavigationBar bar)
     {
         BtnItemNavBar.Clicked += () => bar.OnClickBtnNavBar(this, isSound: true);
         (iconOriginPos, txtOriginPos) = (ImgIcon.LocalPosition, TxtDescription.LocalPosition);
         ImgBackground.Alpha = TxtDescription.Alpha = 0f;
+        Rise = MeasureRise();
     }
 
     public void ToggleInteractable(bool isToggle) => BtnItemNavBar.Interactable = isToggle;
@@ -52,5 +57,29 @@ public sealed class ItemNavBar : Behaviour
             .Join(TxtDescription.TweenAlpha(raised, isToggle ? FadeSeconds : 0f))
             .Join(TxtDescription.TweenLocalPosition(
                 txtOriginPos - Vector3.UnitY * LabelDrop * raised, isToggle ? MoveSeconds : FadeSeconds));
+    }
+
+    /// <summary>The top of an element and of everything in it, at their own sizes: a badge's pulse, which swells it for a
+    /// moment, is left to the room that a list keeps below its last row.</summary>
+    private static float TopOf(Element element, float scale = 1f)
+    {
+        float top = element.ScreenPosition.Y + element.Size.Y * (1f - element.Pivot.Y) * scale;
+        foreach (SceneObject child in element.Children)
+        {
+            if (child is Element part)
+            {
+                top = MathF.Max(top, element.ScreenPosition.Y + (TopOf(part) - element.ScreenPosition.Y) * scale);
+            }
+        }
+
+        return top;
+    }
+
+    /// <summary>Measured at rest, by moving the parts as selecting the tab does.</summary>
+    private float MeasureRise()
+    {
+        float background = TopOf(ImgBackground, BackgroundScale);
+        float icon = TopOf(ImgIcon, IconScale) + IconRise;
+        return MathF.Max(background, icon) - ((Element)Owner).ScreenBounds.Max.Y;
     }
 }

@@ -3,7 +3,12 @@ namespace Marvek.Kelvane.Game.Meta.Navigation;
 /// <summary>Lays out the navigation bar, standing on the banner strip.</summary>
 public static class NavigationBarLayout
 {
-    private const float Pitch = 210f, Height = Theme.NavigationHeight, EdgeWidth = 6f;
+    public const float Height = 190f;
+
+    /// <summary>The top edge of the bar, where the lobby's lists end.</summary>
+    public const float Top = Theme.BannerHeight + Height;
+
+    private const float Pitch = 210f, EdgeWidth = 6f;
     private const float RaisedHeight = 200f;
 
     private static readonly (string Caption, string Icon)[] Tabs =

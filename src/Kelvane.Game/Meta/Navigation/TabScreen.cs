@@ -7,11 +7,20 @@ public abstract class TabScreen : UICanvas
 
     protected static GameManager Game => GameManager.Instance;
 
+    /// <summary>The lists that run down to the navigation bar. Each leaves room past its end as high as the bar's raised
+    /// tab, so that its last row can be brought up clear of it.</summary>
+    protected virtual IEnumerable<ScrollView> ListsOnBar => [];
+
     public override void Show(bool isShown, bool isHideMain = true)
     {
         base.Show(isShown, isHideMain);
         if (IsShow)
         {
+            foreach (ScrollView list in ListsOnBar)
+            {
+                list.EndInset = Game.UiController.UiNavigationBar.Rise;
+            }
+
             Run(Game.UiController.ToggleNavBarTransiting(false, LockSeconds));
         }
     }

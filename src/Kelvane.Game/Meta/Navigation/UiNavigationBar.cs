@@ -44,6 +44,10 @@ public sealed class UiNavigationBar : UICanvas
     /// <summary>Taps are ignored while this is set. The screen that a tab opens has to release it.</summary>
     public bool IsTransiting { get; private set; }
 
+    /// <summary>How far the selected tab stands over the top of the bar, and over the end of the lists that the bar covers.
+    /// Known once the bar has been shown.</summary>
+    public float Rise { get; private set; }
+
     /// <summary>False from the moment a run or a match is chosen.</summary>
     public bool IsTabOpen => IsShow && currentUiCanvas is { IsShow: true };
 
@@ -163,6 +167,7 @@ public sealed class UiNavigationBar : UICanvas
         foreach (ItemNavBar tab in ListItemNavBars)
         {
             tab.Init(this);
+            Rise = MathF.Max(Rise, tab.Rise);
         }
 
         App.Find<AdManager>()?.QuestAdvanced += RefreshNotiQuest;

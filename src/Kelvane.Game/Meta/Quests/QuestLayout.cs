@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.Rewards;
 
 namespace Marvek.Kelvane.Game.Meta.Quests;
@@ -19,7 +20,7 @@ public static class QuestLayout
         Ribbon title = root.Ribbon("Quests", 640f).At(Anchor.Top, 0f, -215f).SpringingIn();
         title.Image("icons/quests", 130f).At(-215f, 12f).Bobbing(6f, 1.9f);
         title.Image("icons/trophy", 130f).At(215f, 12f).Bobbing(6f, 2.3f);
-        const float Bottom = Theme.BannerHeight + Theme.NavigationHeight;
+        const float Bottom = NavigationBarLayout.Top;
         root.Solid(Theme.Ink).Stretch(top: ListTop - 6f, bottom: Bottom);
         root.Solid(Theme.Indigo).Stretch(top: ListTop, bottom: Bottom);
 
@@ -34,7 +35,7 @@ public static class QuestLayout
         QuestTab Tab(string caption, float x, int rows)
         {
             KitButton button = root.Button(caption, ButtonStyle.Indigo, 490f, 124f).At(Anchor.Top, x, -362f);
-            ScrollView list = root.Scroll().Stretch(top: ListTop, bottom: Bottom).EndsOnNavigation();
+            ScrollView list = root.Scroll().Stretch(top: ListTop, bottom: Bottom);
             list.ContentLength = rows * RowPitch + 3f * ListMargin;
             return new QuestTab
             {

@@ -9,6 +9,8 @@ public sealed class UiQuest : TabScreen
     public required QuestTab AchievementTab { get; init; }
     public required Button BtnClose { get; init; }
 
+    protected override IEnumerable<ScrollView> ListsOnBar => [DailyTab.ScrollRect, AchievementTab.ScrollRect];
+
     public override void Show(bool isShown, bool isHideMain = true)
     {
         base.Show(isShown, isHideMain);

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Meta.TopBar;
+
 namespace Marvek.Kelvane.Game.Meta.Rewards;
 
 /// <summary>Trimmings that the reward screens share.</summary>
@@ -16,5 +18,5 @@ public static class RewardDecor
 
     /// <summary>The arrow beside a tab's title that leads back to the main lobby.</summary>
     public static KitButton BackButton(this Element page) =>
-        page.IconButton("icons/back", size: 104f).At(Anchor.TopLeft, 76f, -Theme.TopBarHeight - 85f).Named("Back");
+        page.IconButton("icons/back", size: 104f).At(Anchor.TopLeft, 76f, -TopBarLayout.Height - 85f).Named("Back");
 }

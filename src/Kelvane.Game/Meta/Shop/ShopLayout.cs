@@ -1,5 +1,7 @@
+using Marvek.Kelvane.Game.Meta.Navigation;
 using Marvek.Kelvane.Game.Meta.Shop.Crates;
 using Marvek.Kelvane.Game.Meta.Shop.Daily;
+using Marvek.Kelvane.Game.Meta.TopBar;
 
 namespace Marvek.Kelvane.Game.Meta.Shop;
 
@@ -18,11 +20,10 @@ public static class ShopLayout
         root.Sky(Theme.SkyTop, Color.Hex(0x9a5fd0));
         root.Rays(2600f, Color.White.WithAlpha(0.06f)).At(0f, 200f);
         ScrollView scroll = root.Scroll()
-            .Stretch(top: Theme.TopBarHeight + AwningHeight / 3f, bottom: Theme.BannerHeight + Theme.NavigationHeight)
-            .EndsOnNavigation();
+            .Stretch(top: TopBarLayout.Height + AwningHeight / 3f, bottom: NavigationBarLayout.Top);
         Image awning = root.Image("shop/awning", Screen.Size.X, AwningHeight);
-        awning.At(Anchor.Top, 0f, -Theme.TopBarHeight - AwningHeight / 2f + 22f).Fit = ImageFit.Repeat;
-        root.Solid(Theme.Night).At(Anchor.Top, 0f, -Theme.TopBarHeight / 2f).Sized(Screen.Size.X, Theme.TopBarHeight);
+        awning.At(Anchor.Top, 0f, -TopBarLayout.Height - AwningHeight / 2f + 22f).Fit = ImageFit.Repeat;
+        root.Solid(Theme.Night).At(Anchor.Top, 0f, -TopBarLayout.Height / 2f).Sized(Screen.Size.X, TopBarLayout.Height);
         return root.Add(new UiYennorShop
         {
             Scroll = scroll,

@@ -43,6 +43,8 @@ public sealed class UiYennorShop : TabScreen
         }
     }
 
+    protected override IEnumerable<ScrollView> ListsOnBar => [Scroll];
+
     public override void Show(bool isShown, bool isHideMain = true)
     {
         base.Show(isShown, isHideMain);

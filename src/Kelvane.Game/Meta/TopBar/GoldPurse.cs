@@ -10,7 +10,7 @@ public sealed class GoldPurse(Counter counter) : Behaviour
     /// <summary>Builds the counter in a page's top left corner.</summary>
     public static void Build(Element page)
     {
-        Counter counter = page.Counter("icons/coin", 270f).Tinted(Theme.Ink).At(Anchor.TopLeft, 170f, -Theme.TopBarHeight / 2f);
+        Counter counter = page.Counter("icons/coin", 270f).Tinted(Theme.Ink).At(Anchor.TopLeft, 170f, -TopBarLayout.Height / 2f);
         counter.Add(new GoldPurse(counter));
     }
 

@@ -3,13 +3,15 @@ namespace Marvek.Kelvane.Game.Meta.TopBar;
 /// <summary>Lays out the lobby's top bar.</summary>
 public static class TopBarLayout
 {
+    public const float Height = 130f;
+
     private const int KeyIcons = 3;
     private const float CounterWidth = 290f;
 
     public static UiTopBlock Build(Element parent)
     {
         Element root = parent.Page("Top bar");
-        Element strip = root.Group("Strip", Screen.Width, Theme.TopBarHeight).At(Anchor.Top, 0f, -Theme.TopBarHeight / 2f);
+        Element strip = root.Group("Strip", Screen.Width, TopBarLayout.Height).At(Anchor.Top, 0f, -TopBarLayout.Height / 2f);
         strip.Solid(Theme.Ink.WithAlpha(0.55f)).BlocksPointer = true;
 
         Counter gold = strip.Counter("icons/coin", CounterWidth).At(Anchor.Right, -505f, 0f);

@@ -14,6 +14,9 @@ public sealed class Spotlight : Element
     private readonly Element ring;
     private readonly PointingHand hand;
 
+    /// <summary>Where the text on the screen lies, gathered again every frame into the same list.</summary>
+    private readonly List<Rect> text = [];
+
     public Spotlight(TutorialLesson lesson)
         : base("Spotlight")
     {
@@ -37,7 +40,8 @@ public sealed class Spotlight : Element
     private static void Cover(Element element, Rect area) =>
         element.At(Anchor.BottomLeft, area.Centre.X, area.Centre.Y).Sized(Math.Max(0f, area.Width), Math.Max(0f, area.Height));
 
-    private void Follow()
+    /// <summary>Lights the control and points at it; done late in every frame.</summary>
+    internal void Follow()
     {
         Target = lesson.Control() is { IsActive: true } found ? found : null;
         if (Target is null)
@@ -60,7 +64,7 @@ public sealed class Spotlight : Element
         Cover(above, new Rect(0f, lit.Max.Y, Screen.Width, Screen.Height));
         Cover(below, new Rect(0f, 0f, Screen.Width, lit.Min.Y));
         Cover(ring, control);
-        hand.PointAt(control, AboveBanner, App.Current.Interface.ShownText());
+        hand.PointAt(control, AboveBanner, App.Current.Interface.ShownText(text));
     }
 
     /// <summary>Looks late in the frame, when popups have sprung to where they are drawn.</summary>

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Game.Meta.Navigation;
+
 namespace Marvek.Kelvane.Game.Meta.Equipment.Inventory;
 
 /// <summary>Lays out the equipment tab. Heights are measured from the bottom of the screen.</summary>
@@ -51,10 +53,10 @@ public static class EquipmentLayout
     private static InventoryManager Inventory(Element root)
     {
         const float buttonsY = -EquipmentWidgets.ShelfHeaderHeight / 2f - 4f, width = 334f, height = 112f, pitch = 350f;
-        Element shelf = root.Shelf(ShelfTop, Theme.BannerHeight + Theme.NavigationHeight);
+        Element shelf = root.Shelf(ShelfTop, NavigationBarLayout.Top);
         return shelf.Add(new InventoryManager
         {
-            Grid = shelf.ItemGrid(() => new ItemEquipment()).EndsOnNavigation(),
+            Grid = shelf.ItemGrid(() => new ItemEquipment()),
             EmptyNote = shelf.EmptyNote("Your bag is empty", "Open crates in the shop and collect your patrol to find new gear."),
             BtnSort = Button("", "icons/sort", ButtonStyle.Purple, -pitch).Named("Sort"),
             BtnResources = Button("Designs", "equipment/blueprint-unknown", ButtonStyle.Green, 0f),

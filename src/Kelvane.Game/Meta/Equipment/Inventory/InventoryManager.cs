@@ -22,7 +22,7 @@ public sealed class InventoryManager : Behaviour
     public IReadOnlyList<Equipment> ListAllEquipmentsSorted { get; private set; } = [];
 
     /// <summary>The first cell in view; null while the inventory is empty.</summary>
-    public ItemEquipment? FirstCell => Grid.VisibleCells.FirstOrDefault().Cell;
+    public ItemEquipment? FirstCell => Grid.FirstVisibleCell?.Cell;
 
     private static EquipmentDataManager Store => EquipmentDataManager.Instance;
 

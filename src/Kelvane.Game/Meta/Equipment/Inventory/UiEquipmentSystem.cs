@@ -14,6 +14,8 @@ public sealed class UiEquipmentSystem : TabScreen
     public required EquipSlotManager EquipSlotManager { get; init; }
     public required InventoryManager InventoryManager { get; init; }
 
+    protected override IEnumerable<ScrollView> ListsOnBar => [InventoryManager.Grid];
+
     public override void Show(bool isShown, bool isHideMain = true)
     {
         base.Show(isShown, isHideMain);

@@ -16,8 +16,9 @@ public sealed class UiPopupEquipment : UICanvas
     public required Button BtnClose { get; init; }
     public required Button BtnCloseBg { get; init; }
 
-    /// <summary>Whether the player can pay for another level of the item.</summary>
-    public bool CanLevelUp => !Stats.IsAtCap(Item) && Stats.IsCanLevelUp(Item);
+    /// <summary>Whether the player can pay for another level of the item. Taken when the popup shows the item, since the
+    /// tutorial asks every frame and nothing else spends while the popup is open.</summary>
+    public bool CanLevelUp { get; private set; }
 
     private static DataStats Stats => Assets.Data<DataStats>();
     private static TutorialManager Tutorial => TutorialManager.Instance;
@@ -53,6 +54,7 @@ public sealed class UiPopupEquipment : UICanvas
     private void Init()
     {
         bool canRise = !Stats.IsAtCap(Item);
+        CanLevelUp = canRise && Stats.IsCanLevelUp(Item);
         Card.Show(Item);
         BtnLevelUp.SetActive(canRise);
         BtnMaxLevel.SetActive(canRise);

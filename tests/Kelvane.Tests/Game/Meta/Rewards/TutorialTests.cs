@@ -30,6 +30,28 @@ public sealed class TutorialTests : RewardTest
         AssertFinished();
     }
 
+    [Fact]
+    public void EveryMaskFollowsItsControlWithoutAllocating()
+    {
+        Driver.OpenTutorial();
+        foreach (int? stage in Stages)
+        {
+            if (stage is { } step)
+            {
+                Spotlight spotlight = TutorialManager.Instance.DictUiTutorial[step].Owner.Children.OfType<Spotlight>().Single();
+                spotlight.Follow();
+                long[] batches = [.. Enumerable.Range(0, 3).Select(_ => AllocatedBy(spotlight.Follow, times: 100))];
+
+                // Collections set off by tests on other threads now and then add a one-off few kilobytes to this thread's
+                // count; an allocation in every frame shows in every batch.
+                Assert.True(batches.Min() == 0, $"The mask of step {step} allocates {string.Join(", ", batches)} B a batch.");
+                Assert.NotNull(spotlight.Target);
+            }
+
+            Driver.FollowTutorial();
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Taps))]
     public void ItCanBeFinishedAfterQuittingAtAnyStageAndGivesNothingTwice(int tapsBeforeQuitting)
@@ -113,6 +135,17 @@ public sealed class TutorialTests : RewardTest
 
         protected override void OnFrame() => MaskAfterTaps = TutorialManager.Instance.DictUiTutorial
             .Where(mask => mask.Value.IsShow).Select(mask => (int?)mask.Key).SingleOrDefault();
+    }
+
+    private static long AllocatedBy(Action action, int times)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < times; i++)
+        {
+            action();
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private void AssertFinished()
