@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Game.Run;
+using Marvek.Kelvane.Game.Run.Hero;
 using Marvek.Kelvane.Tools.Autoplay;
 
 namespace Marvek.Kelvane.Tests.Tools;
@@ -35,6 +36,40 @@ public sealed class RunBotTests
         }
 
         Assert.Fail($"The bot lost all {Attempts} runs.");
+    }
+
+    [Fact]
+    public void ACirclingBotGoesRoundOnceInEachTurnOfPlay()
+    {
+        const float turn = 4f;
+        using var game = new GameDriver();
+        YennorGameplayManager run = game.StartRun();
+        var bot = new RunBot(game, run) { CircleSeconds = turn };
+        Vector3 start = run.Player!.Position;
+        float played = 0f, farthest = 0f, halfway = 0f;
+
+        while (played < turn)
+        {
+            bot.Step();
+            played += run.IsPaused ? 0f : game.FrameSeconds;
+            farthest = Math.Max(farthest, Vector3.Distance(start, run.Player.Position));
+            halfway = played <= turn / 2f ? Vector3.Distance(start, run.Player.Position) : halfway;
+        }
+
+        // Round a circle of circumference speed × turn, the far side is its diameter away.
+        float diameter = Assets.Data<HeroData>().BaseSpeed * turn / MathF.PI;
+        Assert.InRange(halfway, 0.9f * diameter, 1.05f * diameter);
+        Assert.InRange(farthest, halfway, 1.05f * diameter);
+        Assert.InRange(Vector3.Distance(start, run.Player.Position), 0f, 0.1f * diameter);
+    }
+
+    [Fact]
+    public void TheShortestLossLeavesWinsOutAndIsNullWithoutALoss()
+    {
+        Outcome[] runs = [new(LevelResult.Win, 12f), new(LevelResult.Lose, 186.04f), new(LevelResult.Lose, 150.5f)];
+
+        Assert.Equal(150.5f, Outcome.ShortestLoss(runs));
+        Assert.Null(Outcome.ShortestLoss(runs[..1]));
     }
 
     [Fact]

@@ -11,13 +11,14 @@ internal static class ArenaAutoplay
     public static ToolResult Run(int seeds, bool isIdle)
     {
         List<ArenaLog> logs = Seeds.Play(seeds, seed => Play(seed, isIdle));
+        float? shortestLoss = Outcome.ShortestLoss(logs.Select(log => log.Outcome));
         Console.WriteLine($"Matches alive, by stretch: {Totals(stretch => Math.Sign(stretch.Living))}");
         Console.WriteLine($"Deaths of fighters: {Totals(stretch => stretch.Deaths)}");
         Console.WriteLine($"Deaths of the bot: {Totals(stretch => stretch.PlayerDeaths)}");
         Console.WriteLine($"Changes of lead: {Totals(stretch => stretch.LeadChanges)}");
         int errors = seeds - logs.Count;
         int wins = logs.Count(log => log.HasWon), earlyLosses = logs.Count(log => log.IsEarlyLoss);
-        return new ToolResult(new { runs = seeds, wins, earlyLosses, errors }, Succeeded: errors == 0);
+        return new ToolResult(new { runs = seeds, wins, earlyLosses, shortestLoss, errors }, Succeeded: errors == 0);
 
         string Totals(Func<ArenaLog.Stretch, int> count) => string.Join(' ', logs
             .SelectMany(log => log.Stretches.Index())
@@ -35,6 +36,8 @@ internal static class ArenaAutoplay
             bot.Play(until: second);
             log.Look();
         }
+
+        log.Decide();
 
         game.AwaitArenaEnd();
         Console.WriteLine($"seed {seed}: {log}");

@@ -26,6 +26,9 @@ internal sealed class ArenaLog(ArenaGameplayManager match)
 
     public CombatController Player => match.Player.CombatController;
 
+    /// <summary>The result, and the match clock when the player fell or, failing that, when the match was decided.</summary>
+    public Outcome Outcome { get; private set; }
+
     /// <summary>Notes what has changed since the last look.</summary>
     public void Look()
     {
@@ -39,6 +42,11 @@ internal sealed class ArenaLog(ArenaGameplayManager match)
         (now.Living, now.PlayerPoints, now.LeaderPoints) = (left, Player.Points, first.Points);
         (leader, living, points) = (first, left, Player.Points);
     }
+
+    /// <summary>Notes the outcome, once the match is decided and before its clock is put away.</summary>
+    public void Decide() => Outcome = new Outcome(match.Result, match.IsEndgameByPlayerDead
+        ? match.DataGameplay.MaxTime - match.TimeLeftAtPlayerDeath
+        : match.ArenaTimer.ElapsedTime);
 
     public override string ToString()
     {

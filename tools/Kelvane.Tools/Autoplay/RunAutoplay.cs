@@ -8,21 +8,23 @@ namespace Marvek.Kelvane.Tools.Autoplay;
 internal static class RunAutoplay
 {
     /// <param name="chapter">Counted from 0.</param>
-    public static ToolResult Run(int chapter, int seeds, bool isIdle)
+    /// <param name="circleSeconds">When set, the bot turns in circles, once round in so many seconds, instead of looking.</param>
+    public static ToolResult Run(int chapter, int seeds, bool isIdle, float? circleSeconds)
     {
-        List<LevelResult> results = Seeds.Play(seeds, seed => Play(chapter, seed, isIdle));
-        int errors = seeds - results.Count;
-        int wins = results.Count(result => result == LevelResult.Win);
-        return new ToolResult(new { runs = seeds, wins, errors }, Succeeded: errors == 0);
+        List<Outcome> outcomes = Seeds.Play(seeds, seed => Play(chapter, seed, isIdle, circleSeconds));
+        int errors = seeds - outcomes.Count;
+        int wins = outcomes.Count(outcome => outcome.Result == LevelResult.Win);
+        float? shortestLoss = Outcome.ShortestLoss(outcomes);
+        return new ToolResult(new { runs = seeds, wins, shortestLoss, errors }, Succeeded: errors == 0);
     }
 
-    private static LevelResult Play(int chapter, int seed, bool isIdle)
+    private static Outcome Play(int chapter, int seed, bool isIdle, float? circleSeconds)
     {
         using var game = new GameDriver(seed);
         YennorGameplayManager run = game.StartRun(chapter);
-        var bot = new RunBot(game, run, seed) { IsIdle = isIdle };
+        var bot = new RunBot(game, run, seed) { IsIdle = isIdle, CircleSeconds = circleSeconds };
         bot.Play();
         Console.WriteLine($"seed {seed}: {bot.Log}");
-        return run.Result;
+        return new Outcome(run.Result, run.GameplayTimer.ElapsedTime);
     }
 }

@@ -11,9 +11,16 @@ public sealed class RunBot(GameDriver game, YennorGameplayManager run, int seed 
 
     private readonly RunPilot pilot = new(run, new Random(seed));
     private float untilLook;
+    private float secondsSteered;
 
     /// <summary>An idle bot picks cards but never moves.</summary>
     public bool IsIdle { get; init; }
+
+    /// <summary>
+    /// When set, the bot never looks at the field: it holds the stick and turns it steadily, once round in so many
+    /// seconds of play, as someone does who keeps a key down and turns without seeing what comes.
+    /// </summary>
+    public float? CircleSeconds { get; init; }
 
     public RunLog Log { get; } = new(run);
 
@@ -44,8 +51,21 @@ public sealed class RunBot(GameDriver game, YennorGameplayManager run, int seed 
             Act(player);
         }
 
+        if (CircleSeconds is { } turn && !IsIdle && !run.IsPaused)
+        {
+            game.Steer(CircleHeading(secondsSteered, turn));
+            secondsSteered += game.FrameSeconds;
+        }
+
         game.Step();
         Log.Update();
+    }
+
+    /// <summary>The way the stick points after so many seconds of turning, starting along x.</summary>
+    public static Vector2 CircleHeading(float seconds, float secondsPerTurn)
+    {
+        float angle = MathF.Tau * (seconds % secondsPerTurn) / secondsPerTurn;
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
     }
 
     private void Act(PlayerController player)
@@ -58,7 +78,7 @@ public sealed class RunBot(GameDriver game, YennorGameplayManager run, int seed 
         {
             TapIfReady("No thanks");
         }
-        else if (!IsIdle && !run.IsPaused)
+        else if (!IsIdle && CircleSeconds is null && !run.IsPaused)
         {
             game.Steer(pilot.ChooseHeading(player));
         }
