@@ -64,12 +64,49 @@ public sealed class RunBotTests
     }
 
     [Fact]
-    public void TheShortestLossLeavesWinsOutAndIsNullWithoutALoss()
+    public void TheLossesAreListedFromTheEarliestAndTheShortestIsNullWithoutOne()
     {
         Outcome[] runs = [new(LevelResult.Win, 12f), new(LevelResult.Lose, 186.04f), new(LevelResult.Lose, 150.5f)];
 
+        Assert.Equal([150.5f, 186f], Outcome.LossTimes(runs));
         Assert.Equal(150.5f, Outcome.ShortestLoss(runs));
         Assert.Null(Outcome.ShortestLoss(runs[..1]));
+    }
+
+    [Fact]
+    public void ABotThatLooksSeldomHoldsItsHeadingBetweenLooks()
+    {
+        const float look = 2f;
+        using var game = new GameDriver();
+        YennorGameplayManager run = game.StartRun();
+        var bot = new RunBot(game, run) { LookSeconds = look };
+        List<float> changes = [];
+        Vector2 heading = game.App.Input.Steering;
+        for (float played = 0f; played < 4.5f * look; played += run.IsPaused ? 0f : game.FrameSeconds)
+        {
+            bot.Step();
+            if (game.App.Input.Steering != heading)
+            {
+                (heading, changes) = (game.App.Input.Steering, [.. changes, played]);
+            }
+        }
+
+        Assert.InRange(changes.Count, 4, 5);
+        Assert.All(changes.Zip(changes.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, look - 0.05f, look + 0.05f));
+    }
+
+    [Fact]
+    public void ALossWhileTheBossIsFoughtIsToldApart()
+    {
+        using var game = new GameDriver();
+        YennorGameplayManager run = game.StartRun();
+        run.GameplayTimer.SkipTo(299f);
+        var bot = new RunBot(game, run) { IsIdle = true, PicksAtRandom = true };
+
+        bot.Play();
+
+        Assert.Equal(LevelResult.Lose, run.Result);
+        Assert.True(bot.Log.LostInBossFight);
     }
 
     [Fact]

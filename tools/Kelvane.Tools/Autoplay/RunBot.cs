@@ -1,5 +1,6 @@
 using Marvek.Kelvane.Game.Run;
 using Marvek.Kelvane.Game.Run.Hero;
+using Marvek.Kelvane.Game.Run.Skills.Choice;
 using Marvek.Kelvane.Tools.Driving;
 
 namespace Marvek.Kelvane.Tools.Autoplay;
@@ -7,9 +8,14 @@ namespace Marvek.Kelvane.Tools.Autoplay;
 /// <summary>Plays a run with the joystick and taps alone, and turns down every video.</summary>
 public sealed class RunBot(GameDriver game, YennorGameplayManager run, int seed = 1)
 {
-    private const float ReactionSeconds = 0.4f;
+    /// <summary>How long the bot takes to answer a screen, and how often the skilled bot looks at the field.</summary>
+    public const float ReactionSeconds = 0.4f;
 
     private readonly RunPilot pilot = new(run, new Random(seed));
+
+    // Its own source, so that drawing cards leaves the pilot's hand and the game's draws as they were.
+    private readonly Random cardHand = new(unchecked(seed * 7919 + 1));
+    private float untilAnswer;
     private float untilLook;
     private float secondsSteered;
 
@@ -21,6 +27,15 @@ public sealed class RunBot(GameDriver game, YennorGameplayManager run, int seed 
     /// seconds of play, as someone does who keeps a key down and turns without seeing what comes.
     /// </summary>
     public float? CircleSeconds { get; init; }
+
+    /// <summary>
+    /// How many seconds of play go by between two looks at the field. In between it keeps the heading it chose, as a
+    /// player does who glances at the screen now and then.
+    /// </summary>
+    public float LookSeconds { get; init; } = ReactionSeconds;
+
+    /// <summary>When set, it takes a card at random at every choice, as a player does who has not learnt them yet.</summary>
+    public bool PicksAtRandom { get; init; }
 
     public RunLog Log { get; } = new(run);
 
@@ -44,11 +59,16 @@ public sealed class RunBot(GameDriver game, YennorGameplayManager run, int seed 
     /// <summary>Runs one frame, and acts when it is time to.</summary>
     public void Step()
     {
-        untilLook -= game.FrameSeconds;
-        if (untilLook <= 0f && run.Player is { } player)
+        untilAnswer -= game.FrameSeconds;
+        untilLook -= run.IsPaused ? 0f : game.FrameSeconds;
+        if (run.Player is { } player && untilAnswer <= 0f && Answer(player))
         {
-            untilLook = ReactionSeconds;
-            Act(player);
+            untilAnswer = ReactionSeconds;
+        }
+        else if (run.Player is { } walker && untilLook <= 0f && !run.IsPaused)
+        {
+            untilLook = LookSeconds;
+            Look(walker);
         }
 
         if (CircleSeconds is { } turn && !IsIdle && !run.IsPaused)
@@ -68,17 +88,29 @@ public sealed class RunBot(GameDriver game, YennorGameplayManager run, int seed 
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
     }
 
-    private void Act(PlayerController player)
+    /// <summary>Answers the screen that asks something, if one does.</summary>
+    private bool Answer(PlayerController player)
     {
         if (Screens.UiChooseUpgrade.IsShow)
         {
-            TapIfReady($"Card {CardPicker.Pick(Screens.UiChooseUpgrade.ArrItem, player) + 1}");
+            IReadOnlyList<ItemChooseUpgrade> cards = Screens.UiChooseUpgrade.ArrItem;
+            int card = PicksAtRandom ? cardHand.Next(cards.Count) : CardPicker.Pick(cards, player);
+            TapIfReady($"Card {card + 1}");
+            return true;
         }
-        else if (Screens.UiRevive.IsShow || Screens.UiPopupBossReward.IsShow)
+
+        if (Screens.UiRevive.IsShow || Screens.UiPopupBossReward.IsShow)
         {
             TapIfReady("No thanks");
+            return true;
         }
-        else if (!IsIdle && CircleSeconds is null && !run.IsPaused)
+
+        return false;
+    }
+
+    private void Look(PlayerController player)
+    {
+        if (!IsIdle && CircleSeconds is null)
         {
             game.Steer(pilot.ChooseHeading(player));
         }

@@ -18,9 +18,14 @@ public sealed class RunLog(YennorGameplayManager run)
     /// <summary>The most enemies that were on the screen at once.</summary>
     public int PeakEnemies { get; private set; }
 
+    /// <summary>Whether the run was lost while a boss was being fought.</summary>
+    public bool LostInBossFight { get; private set; }
+
     /// <summary>Takes note of the frame that has just run.</summary>
     public void Update()
     {
+        // The frame before the loss tells what the hero was doing when he fell.
+        LostInBossFight |= run.Result == LevelResult.Lose && wasBossFight;
         if (run.Player is not { } player)
         {
             return;
