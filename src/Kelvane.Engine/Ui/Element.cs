@@ -49,6 +49,10 @@ public class Element(string name) : SceneObject(name)
         set => AnchoredPosition = ((Parent as Element)?.FromScreen(value) ?? value) - AnchorPoint(ParentBounds);
     }
 
+    /// <summary>Where the anchors put the pivot in the parent's own space, before <see cref="AnchoredPosition"/> moves it.
+    /// It follows from the layout alone, whatever is moving or scaled.</summary>
+    public Vector2 AnchorInParent => AnchorPoint(ParentBounds);
+
     /// <summary>Whether a press that lands on this element, or on something in it, is this element's to handle.</summary>
     protected internal virtual bool TakesPress => false;
 

@@ -67,7 +67,6 @@ internal sealed class ArenaBenchCommand() : ToolCommand("bench arena", "Times a 
         game.Steer(OrbiskExtensions.GetVectorFromAngle2D(match.ArenaTimer.ElapsedTime * TurnRate).AsVector2());
         foreach (Competitor fighter in match.CompetitorManager.ListCurrentCompetitors)
         {
-            fighter.CombatController.PointController.SetMaxPoint(HeldPoints);
             fighter.InitBaseStat(HeldPoints);
         }
 

@@ -39,5 +39,5 @@ public static class RunOutcomes
     }
 
     private static void Drain(Entity entity) =>
-        Blows.Land(CombatWorld.Instance.Entities, entity, float.PositiveInfinity, floor: 0f);
+        Blows.Land(CombatWorld.Instance.Entities, entity, float.PositiveInfinity);
 }

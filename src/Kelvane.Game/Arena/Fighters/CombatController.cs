@@ -104,22 +104,24 @@ public sealed class CombatController : Behaviour
     /// <summary>Heals a living killer by the victim's maximum.</summary>
     public void AcquireDeadPoint(CombatController victim)
     {
-        if (IsDead)
+        if (!PointController.AddPoint(victim.PointController.MaxPoint))
         {
             return;
         }
 
-        PointController.AddPoint(victim.PointController.MaxPoint);
         Popup(victim.PointController.MaxPoint, PointChange.Kill);
         KillStreak++;
         OnPopupKillStreak?.Invoke();
     }
 
-    /// <summary>Takes the points of a pick-up or an offer.</summary>
+    /// <summary>Takes the points of a pick-up or an offer; a fallen fighter takes none.</summary>
     public void Gain(int amount, bool raisesMaximum)
     {
-        PointController.AddMaxPoint(raisesMaximum ? amount : 0);
-        PointController.AddPoint(amount);
+        if (!PointController.AddPoint(amount, raisesMaximumBy: raisesMaximum ? amount : 0))
+        {
+            return;
+        }
+
         Popup(amount, PointChange.Gain);
         OnPointChanged?.Invoke();
     }
@@ -127,8 +129,7 @@ public sealed class CombatController : Behaviour
     /// <summary>Brings the fighter back with full points.</summary>
     public void Revive()
     {
-        PointController.SetIsDead(false);
-        PointController.SetPoint(PointController.MaxPoint);
+        PointController.Revive();
         OnRevive?.Invoke();
     }
 

@@ -16,7 +16,8 @@ public abstract class Competitor(FighterParts parts) : Behaviour
     /// <summary>Whether it may move and use its skills now.</summary>
     public bool CanAct => Match.ArenaTimer.IsTicking && !CombatController.IsDead;
 
-    public void InitBaseStat(int basePoint) => CombatController.PointController.SetPoint(basePoint);
+    /// <summary>Stands the fighter up with its points at the maximum.</summary>
+    public void InitBaseStat(int basePoint) => CombatController.PointController.Begin(basePoint, basePoint);
 
     public void SetCompetitorInfo(string name, Color color)
     {

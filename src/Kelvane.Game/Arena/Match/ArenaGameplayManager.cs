@@ -140,7 +140,6 @@ public sealed partial class ArenaGameplayManager : Behaviour
         CombatManager.AddCombatController(combat.Collider, combat);
         combat.SetIsPlayer(competitor is P_Competitor);
         competitor.SetCompetitorInfo(name, color);
-        combat.PointController.SetMaxPoint(DataGameplay.BasePoint);
         competitor.InitBaseStat(DataGameplay.BasePoint);
         CompetitorManager.AddCompetitor(competitor);
     }

@@ -17,7 +17,7 @@ internal sealed class AreaStrike(EntityStore entities, CommandBuffer commands)
     /// <summary>Takes the health at once, and records the damage number and the enemy's death or squash.</summary>
     public void Hit(Entity enemy, float damage, bool squashesTheKilled = false)
     {
-        entities.Get<HealthPoints>(enemy).Value -= damage;
+        Blows.Land(entities, enemy, damage);
         commands.Add(enemy, new DamagePopupInfo(damage));
         bool isKilled = !IsAlive(enemy);
         if (!isKilled || squashesTheKilled)

@@ -3,19 +3,18 @@ using Marvek.Kelvane.Game.Combat.Components;
 
 namespace Marvek.Kelvane.Game.Combat.Damage;
 
-/// <summary>Lands blows on hit points; the blow that takes the player's health to 0 fells the player there and then.</summary>
+/// <summary>Lands blows on hit points, which stop at 0; the blow that takes the player there fells the player at once.</summary>
 /// <remarks>
 /// The fall is told to the run where it happens, not when the player next reads its health, so that a heal later in the
 /// same frame cannot undo it and every reader agrees on whether the player is down.
 /// </remarks>
 public static class Blows
 {
-    /// <summary>Takes damage off a target's health, to no less than the floor.</summary>
-    public static void Land(EntityStore entities, Entity target, float damage, float floor = float.NegativeInfinity)
+    public static void Land(EntityStore entities, Entity target, float damage)
     {
         ref HealthPoints health = ref entities.Get<HealthPoints>(target);
         bool wasStanding = health.Value > 0f;
-        health.Value = Math.Max(health.Value - damage, floor);
+        health.Value = Math.Max(health.Value - damage, 0f);
         if (wasStanding && health.Value <= 0f && entities.Has<PlayerTag>(target))
         {
             App.Find<ICombatRun>()?.OnPlayerFell();

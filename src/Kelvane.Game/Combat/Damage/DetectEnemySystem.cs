@@ -80,7 +80,7 @@ public sealed partial class DetectEnemySystem(EntityWorld world)
             bool isStanding = entities.Get<HealthPoints>(player).Value > 0f;
             if (isStanding && Ground.Distance(entities.PositionOf(player), centerPos) <= radius)
             {
-                Blows.Land(entities, player, damage, floor: 0f);
+                Blows.Land(entities, player, damage);
             }
         }
     }

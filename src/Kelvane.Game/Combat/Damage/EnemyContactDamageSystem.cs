@@ -24,7 +24,7 @@ internal sealed class EnemyContactDamageSystem(EntityWorld world) : IEntitySyste
             if (entities.IsWithin(enemy, playerPos, entities.Get<MovementProperties>(enemy).ContactRadius))
             {
                 float damage = world.DeltaTime * (entities.Get<ContactDamage>(enemy).Value * shareTaken);
-                Blows.Land(entities, player, damage, floor: 0f);
+                Blows.Land(entities, player, damage);
             }
         }
     }

@@ -59,7 +59,7 @@ public sealed class UiController : Behaviour
     }
 
     /// <summary>Shows a cosmetic prize. While one is shown, an offer waits in the save for it to close; a prize already
-    /// given, which the popup would only show, is not shown.</summary>
+    /// given, which the popup would only show, is not shown. An offer stays owed while it is on screen.</summary>
     public void OpenPopupReward(RewardEndGame reward, TypeDialogReward type)
     {
         if (!PopupRewardEndGame.IsShow)
@@ -77,7 +77,7 @@ public sealed class UiController : Behaviour
     /// <summary>Shows the offer that has waited longest, unless the popup shows another; called again when it closes.</summary>
     public void OpenWaitingOffer()
     {
-        if (!PopupRewardEndGame.IsShow && OwedOffers.TryTake(out RewardEndGame? offer))
+        if (!PopupRewardEndGame.IsShow && OwedOffers.TryPeek(out RewardEndGame? offer))
         {
             OpenPopupReward(offer, TypeDialogReward.END_GAME);
         }

@@ -7,6 +7,7 @@ public sealed class PopupRewardEndGame : UICanvas
     private const float RevealSeconds = 0.25f;
 
     private RewardEndGame? reward;
+    private bool isOffer;
 
     public required Label TxtTitle { get; init; }
     public required Label TxtNote { get; init; }
@@ -23,8 +24,7 @@ public sealed class PopupRewardEndGame : UICanvas
 
     public void Init(RewardEndGame shown, TypeDialogReward type)
     {
-        reward = shown;
-        bool isOffer = type == TypeDialogReward.END_GAME;
+        (reward, isOffer) = (shown, type == TypeDialogReward.END_GAME);
         ImgIcon.Sprite = shown.Icon;
         TxtTitle.Text = shown.IsOwned ? "Bonus gold!" : $"New {shown.Type.ToString().ToLowerInvariant()}!";
         TxtNote.Text = isOffer ? "Watch a video to keep it" : "It is waiting for you in the lobby";
@@ -51,8 +51,14 @@ public sealed class PopupRewardEndGame : UICanvas
         player.SetCurrentIndexRewardEndGame(player.GetCurrentIndexRewardEndGame() + 1);
     }
 
+    /// <summary>Closes, as an answer: an offer that was on screen is no longer owed.</summary>
     public override void OnBackPressed()
     {
+        if (IsShow && isOffer && reward is not null)
+        {
+            OwedOffers.Settle(reward);
+        }
+
         base.OnBackPressed();
         Game.LobbyManager.RedressPlayer();
         Game.UiController.OpenWaitingOffer();

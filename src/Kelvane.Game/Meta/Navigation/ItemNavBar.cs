@@ -7,29 +7,51 @@ public sealed class ItemNavBar : Behaviour
     private const float IconRise = 56f, LabelDrop = 52f;
     private const float MoveSeconds = 0.25f, FadeSeconds = 0.1f;
 
-    private Vector3 iconOriginPos;
-    private Vector3 txtOriginPos;
+    private readonly Image imgIcon = null!;
+    private readonly Label txtDescription = null!;
+    private readonly Vector3 iconOriginPos;
+    private readonly Vector3 txtOriginPos;
     private Sequence? motion;
 
     public required ButtonNavBarType Type { get; init; }
     public required Button BtnItemNavBar { get; init; }
     public required Image ImgBackground { get; init; }
-    public required Image ImgIcon { get; init; }
-    public required Label TxtDescription { get; init; }
+
+    /// <summary>Its place as given is where it rests, so that the tab can move, and be measured, before it is first shown.</summary>
+    public required Image ImgIcon
+    {
+        get => imgIcon;
+        init => (imgIcon, iconOriginPos) = (value, value.LocalPosition);
+    }
+
+    /// <inheritdoc cref="ImgIcon"/>
+    public required Label TxtDescription
+    {
+        get => txtDescription;
+        init => (txtDescription, txtOriginPos) = (value, value.LocalPosition);
+    }
 
     /// <summary>The lines on either side, which would show through the raised tab.</summary>
     public required IReadOnlyList<Element> ArrSeperators { get; init; }
 
     /// <summary>How far the tab stands over the top of the bar while it is selected: its swollen background, or its raised
-    /// icon with whatever sits on it, such as a badge. Known once the tab is set up.</summary>
-    public float Rise { get; private set; }
+    /// icon with whatever sits on it, such as a badge.</summary>
+    /// <remarks>Measured from the parts as they are laid out, raised as selecting the tab raises them, so it holds before
+    /// the bar is first shown and while a tab is moving.</remarks>
+    public float Rise
+    {
+        get
+        {
+            float background = TopOf(ImgBackground, ImgBackground.AnchoredPosition, BackgroundScale);
+            float icon = TopOf(ImgIcon, iconOriginPos.AsVector2() + Vector2.UnitY * IconRise, IconScale);
+            return MathF.Max(background, icon) - ((Element)Owner).Bounds.Max.Y;
+        }
+    }
 
     public void Init(UiNavigationBar bar)
     {
         BtnItemNavBar.Clicked += () => bar.OnClickBtnNavBar(this, isSound: true);
-        (iconOriginPos, txtOriginPos) = (ImgIcon.LocalPosition, TxtDescription.LocalPosition);
         ImgBackground.Alpha = TxtDescription.Alpha = 0f;
-        Rise = MeasureRise();
     }
 
     public void ToggleInteractable(bool isToggle) => BtnItemNavBar.Interactable = isToggle;
@@ -59,27 +81,21 @@ public sealed class ItemNavBar : Behaviour
                 txtOriginPos - Vector3.UnitY * LabelDrop * raised, isToggle ? MoveSeconds : FadeSeconds));
     }
 
-    /// <summary>The top of an element and of everything in it, at their own sizes: a badge's pulse, which swells it for a
-    /// moment, is left to the room that a list keeps below its last row.</summary>
-    private static float TopOf(Element element, float scale = 1f)
+    /// <summary>How far a part and everything in it reach above its pivot, at their own sizes: a badge's pulse, which swells
+    /// it for a moment, is left to the room that a list keeps below its last row.</summary>
+    private static float Reach(Element part) => part.Children.OfType<Element>()
+        .Select(child => child.AnchorInParent.Y + child.AnchoredPosition.Y + Reach(child))
+        .Aggregate(part.Bounds.Max.Y, MathF.Max);
+
+    /// <summary>The top of a part in the tab's own space, were it at a place and a scale, with whatever holds it at rest.</summary>
+    private float TopOf(Element part, Vector2 place, float scale)
     {
-        float top = element.ScreenPosition.Y + element.Size.Y * (1f - element.Pivot.Y) * scale;
-        foreach (SceneObject child in element.Children)
+        float top = part.AnchorInParent.Y + place.Y + Reach(part) * scale;
+        for (Element? holder = part.Parent as Element; holder is not null && holder != Owner; holder = holder.Parent as Element)
         {
-            if (child is Element part)
-            {
-                top = MathF.Max(top, element.ScreenPosition.Y + (TopOf(part) - element.ScreenPosition.Y) * scale);
-            }
+            top += holder.AnchorInParent.Y + holder.AnchoredPosition.Y;
         }
 
         return top;
-    }
-
-    /// <summary>Measured at rest, by moving the parts as selecting the tab does.</summary>
-    private float MeasureRise()
-    {
-        float background = TopOf(ImgBackground, BackgroundScale);
-        float icon = TopOf(ImgIcon, IconScale) + IconRise;
-        return MathF.Max(background, icon) - ((Element)Owner).ScreenBounds.Max.Y;
     }
 }

@@ -45,8 +45,8 @@ public sealed class UiNavigationBar : UICanvas
     public bool IsTransiting { get; private set; }
 
     /// <summary>How far the selected tab stands over the top of the bar, and over the end of the lists that the bar covers.
-    /// Known once the bar has been shown.</summary>
-    public float Rise { get; private set; }
+    /// It is known from the start, as a tab's screen may open before the bar is first shown.</summary>
+    public float Rise => ListItemNavBars.Max(tab => tab.Rise);
 
     /// <summary>False from the moment a run or a match is chosen.</summary>
     public bool IsTabOpen => IsShow && currentUiCanvas is { IsShow: true };
@@ -167,7 +167,6 @@ public sealed class UiNavigationBar : UICanvas
         foreach (ItemNavBar tab in ListItemNavBars)
         {
             tab.Init(this);
-            Rise = MathF.Max(Rise, tab.Rise);
         }
 
         App.Find<AdManager>()?.QuestAdvanced += RefreshNotiQuest;

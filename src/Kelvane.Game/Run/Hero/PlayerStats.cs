@@ -34,19 +34,14 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
     /// <summary>Decides the fall. The run hears of it at the end of the frame, after the frame's blows and pick-ups.</summary>
     public void Fall() => IsDead = true;
 
-    /// <summary>Heals on top of what the frame has done so far, up to the maximum; a fallen hero waits for a revive.</summary>
-    public void AddHeath(float amount)
-    {
-        if (!IsDead)
-        {
-            SetHealth(Health + amount);
-        }
-    }
+    /// <summary>Heals on top of what the frame has done so far, up to the maximum.</summary>
+    public void AddHeath(float amount) => SetHealth(Health + amount);
 
-    /// <summary>Sets the health here and in the entity, up to the maximum; at 0 or below the hero falls.</summary>
+    /// <summary>Sets the health here and in the entity, within 0 and the maximum; at 0 the hero falls.</summary>
+    /// <remarks>A fallen hero's health stays at 0 whatever is set, until <see cref="Revive"/>.</remarks>
     public void SetHealth(float health)
     {
-        CurrentHealth = Math.Min(health, MaxHealth);
+        CurrentHealth = IsDead ? 0f : Math.Clamp(health, 0f, MaxHealth);
         if (link.TryGetEntity(out Entity entity))
         {
             entities.Add(entity, new HealthPoints(CurrentHealth));

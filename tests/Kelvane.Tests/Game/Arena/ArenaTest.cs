@@ -41,11 +41,8 @@ public abstract class ArenaTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static void SetPoints(CombatController fighter, int points, int? maximum = null)
-    {
-        fighter.PointController.SetMaxPoint(maximum ?? points);
-        fighter.PointController.SetPoint(points);
-    }
+    protected static void SetPoints(CombatController fighter, int points, int? maximum = null) =>
+        fighter.PointController.Begin(points, maximum ?? points);
 
     protected static T Raise<T>(CombatController fighter, int levels) where T : ArenaSkill
     {

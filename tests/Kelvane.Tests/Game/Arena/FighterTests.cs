@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Game.Arena.Bushes;
+using Marvek.Kelvane.Game.Arena.Fighters;
 using Marvek.Kelvane.Game.Arena.Pickups;
 using Marvek.Kelvane.Game.Arena.Skills;
 using ItemKind = Marvek.Kelvane.Game.Arena.TypeItem;
@@ -38,6 +39,33 @@ public sealed class FighterTests : ArenaTest
         Assert.True(Rivals[0].IsDead);
         Assert.Equal((100, 1), (Player.Points, Player.KillStreak));
         Assert.DoesNotContain(Rivals[0], Match.Rivals());
+    }
+
+    /// <summary>Every way of changing a fighter's points, on a rival just struck to none.</summary>
+    [Theory]
+    [InlineData("gain", 0, 100, true)]
+    [InlineData("grow", 0, 100, true)]
+    [InlineData("kill", 0, 100, true)]
+    [InlineData("hit", 0, 100, true)]
+    [InlineData("grow revive", 100, 100, false)]
+    public void AFallenFightersPointsStayAtNoneUntilARevive(string changes, int points, int maximum, bool isDead)
+    {
+        CombatController fallen = Rivals[0];
+        Player.Strike(fallen, 100f);
+        foreach (string change in changes.Split(' '))
+        {
+            Action act = change switch
+            {
+                "gain" => () => fallen.Gain(20, raisesMaximum: false),
+                "grow" => () => fallen.Gain(20, raisesMaximum: true),
+                "kill" => () => fallen.AcquireDeadPoint(Rivals[1]),
+                "hit" => () => fallen.TakeDamage(new DamageInfo(Player, 10f)),
+                _ => fallen.Revive,
+            };
+            act();
+        }
+
+        Assert.Equal((points, maximum, isDead), (fallen.Points, fallen.PointController.MaxPoint, fallen.IsDead));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class AreaQueryTests : CombatTest
         Assert.Equal(10f, Detect.OverlapDamageSlash(Centre, 1f, 5f));
         Assert.Equal(bossHealth, Health(boss));
         Detect.OverlapDamage(Centre, 1f, 7f);
-        Assert.Equal((-4f, 88f, bossHealth - 7f), (Health(weak), Health(strong), Health(boss)));
+        Assert.Equal((0f, 88f, bossHealth - 7f), (Health(weak), Health(strong), Health(boss)));
 
         Step(3);
         Assert.Equal([5, 7, 7], Numbers);

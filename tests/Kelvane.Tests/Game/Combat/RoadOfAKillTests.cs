@@ -24,7 +24,7 @@ public sealed class RoadOfAKillTests : CombatTest
         Assert.Empty(Numbers);
 
         Step();
-        Assert.Equal((-4f, At(10.5f)), (Health(enemy), Entities.PositionOf(shot)));
+        Assert.Equal((0f, At(10.5f)), (Health(enemy), Entities.PositionOf(shot)));
         Assert.Equal((1, 1, 10f), (Run.Kills, Run.KillsReportedToSpawner, Run.KillExperience));
         Assert.Equal((0, 0), (Run.LiveEnemies, Combat.Bodies.Count));
         Assert.Equal([8], Numbers);

@@ -3,6 +3,7 @@ using Marvek.Kelvane.Game.Combat;
 using Marvek.Kelvane.Game.Combat.Components;
 using Marvek.Kelvane.Game.Run.Data;
 using Marvek.Kelvane.Game.Run.Floor;
+using Marvek.Kelvane.Game.Run.Hero;
 using Marvek.Kelvane.Game.Run.Progress;
 
 namespace Marvek.Kelvane.Tests.Game.Run;
@@ -127,6 +128,39 @@ public sealed class HeroTests : FieldTest
 
         Collect(CollectibleType.HEALTH);
         Assert.Equal(100f, Player.PlayerStats.CurrentHealth);
+    }
+
+    /// <summary>Every way of writing a fallen hero's health, a moment after a blow 30 past the last point.</summary>
+    [Theory]
+    [InlineData("scale", 0f, true)]
+    [InlineData("set", 0f, true)]
+    [InlineData("heal", 0f, true)]
+    [InlineData("pick-up", 0f, true)]
+    [InlineData("blow", 0f, true)]
+    [InlineData("scale revive", 150f, false)]
+    public void AFallenHerosHealthStaysAtNothingUntilARevive(string writes, float health, bool isDead)
+    {
+        Start();
+        StrikePlayerTo(-30f);
+        Game.Step();
+        PlayerStats stats = Player.PlayerStats;
+        foreach (string write in writes.Split(' '))
+        {
+            Action act = write switch
+            {
+                "scale" => () => stats.ScaleMaxHealth(1.5f),
+                "set" => () => stats.SetHealth(50f),
+                "heal" => () => stats.AddHeath(30f),
+                "pick-up" => () => Player.PlayerItemFinder.OnCollectItem(CollectibleType.HEALTH, 0),
+                "blow" => () => StrikePlayerTo(-60f),
+                _ => stats.Revive,
+            };
+            act();
+        }
+
+        Game.Step();
+        float inEntity = Entities.Get<HealthPoints>(Player.FollowEntity.EntityToFollow).Value;
+        Assert.Equal((health, health, isDead), (stats.CurrentHealth, inEntity, stats.IsDead));
     }
 
     [Fact]

@@ -83,6 +83,52 @@ public sealed class RewardProgressTests
         AssertShownOnlyOnce(game);
     }
 
+    /// <summary>A close or a kill while an offer is on screen, or during its video, or just after its video has paid.</summary>
+    [Theory]
+    [InlineData("on screen", false, true)]
+    [InlineData("on screen", true, true)]
+    [InlineData("in its video", false, true)]
+    [InlineData("in its video", true, true)]
+    [InlineData("paid", true, false)]
+    public void AnOfferStaysOwedUntilItIsDeclinedOrItsVideoPaid(string moment, bool isKilled, bool isOfferedAgain)
+    {
+        using var game = new GameDriver();
+        RewardEndGame earned = PlayerDataManager.Instance.DataRewardEndGame.Datas[0];
+        game.OpenRewardProgress(steps: earned.NumberWin - 1);
+        game.Tap("Continue");
+        game.Advance(2f);
+        Assert.True(Popup.IsShow);
+        if (moment != "on screen")
+        {
+            game.Tap("GET IT");
+            game.Step();
+            Assert.NotNull(game.Platform.CardOnScreen);
+        }
+
+        if (moment == "paid")
+        {
+            game.WatchAdvert();
+        }
+
+        if (isKilled)
+        {
+            game.CrashAndRestart();
+        }
+        else
+        {
+            game.Restart();
+        }
+
+        game.PassSplash();
+        game.Advance(2f);
+        Assert.Equal((isOfferedAgain, !isOfferedAgain), (Popup.IsShow, earned.IsOwned));
+        if (isOfferedAgain)
+        {
+            Assert.Same(earned.Icon, Popup.ImgIcon.Sprite);
+            AssertShownOnlyOnce(game);
+        }
+    }
+
     [Fact]
     public void AnOwedOfferOfNoKnownCosmeticIsDroppedAndTheNextShown()
     {
