@@ -16,7 +16,7 @@ public sealed class DiskCallsTests : IDisposable
         string missing = Path.Combine(directory.FullName, "missing");
         var refusal = Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.Sync(missing));
         Assert.Contains("No such file", refusal.Message);
-        Assert.Throws<FileNotFoundException>(() => DiskCalls.OfThisSystem.OpenExisting(missing, FileAccess.Read, FileShare.Read));
+        Assert.Throws<FileNotFoundException>(() => DiskCalls.OfThisSystem.OpenExisting(missing, FileAccess.Read, FileShare.Read, followLink: true));
     }
 
     [Fact]
@@ -25,15 +25,15 @@ public sealed class DiskCallsTests : IDisposable
         string pipe = Path.Combine(directory.FullName, "pipe");
         NamedPipe.Make(pipe);
         // Waiting for the other end fails the test with a time-out, instead of holding the suite up.
-        var handle = await Task.Run(() => DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.None))
+        var handle = await Task.Run(() => DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.None, followLink: true))
             .WaitAsync(TimeSpan.FromSeconds(30));
         using (var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0))
         {
             Assert.False(stream.CanSeek);
-            var second = Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.None));
+            var second = Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.None, followLink: true));
             Assert.Contains("in use", second.Message);
         }
 
-        DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.None).Dispose();
+        DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.None, followLink: true).Dispose();
     }
 }

@@ -319,6 +319,12 @@ public sealed class SaveStoreTests
             files.Write(name, content);
         }
 
+        public void Create(string name, ReadOnlySpan<byte> content)
+        {
+            Steps.Add($"create {name}");
+            files.Create(name, content);
+        }
+
         public void Append(string name, ReadOnlySpan<byte> content)
         {
             Steps.Add($"append {name}");
@@ -329,6 +335,12 @@ public sealed class SaveStoreTests
         {
             Steps.Add($"rename {name} {newName}");
             files.Rename(name, newName);
+        }
+
+        public void RenameWithoutReplacing(string name, string newName)
+        {
+            Steps.Add($"rename {name} {newName}");
+            files.RenameWithoutReplacing(name, newName);
         }
 
         public void Delete(string name)
