@@ -31,9 +31,9 @@ public sealed class SaveStoreTests
         Assert.Equal("Zoë \"Z\"\n", reopened.GetPreference("name", ""));
         var item = Assert.Single(reopened.LoadRecord<List<Item>>("best")!);
         Assert.Equal(("kunai", 3), (item.Id, item.Level));
-        Assert.Empty(NoticesOf(reopened));
+        Assert.Empty(reopened.TakeNotices());
         Assert.Equal(5, reopened.GetPreference("name", 5));
-        Assert.Equal([SaveNotice.Repaired], NoticesOf(reopened));
+        Assert.Equal([SaveNotice.Repaired], reopened.TakeNotices());
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class SaveStoreTests
         using var reopened = Open();
         folder.ChangesLeft = 0;
         Assert.Equal(5, reopened.GetPreference("name", 5));
-        Assert.Equal([SaveNotice.RepairedWithoutCopy], NoticesOf(reopened));
+        Assert.Equal([SaveNotice.RepairedWithoutCopy], reopened.TakeNotices());
         folder.ChangesLeft = int.MaxValue;
     }
 
@@ -63,13 +63,13 @@ public sealed class SaveStoreTests
             store.SaveRecord("pouch", JsonNode.Parse("""{ "Id": "axe" }"""));
             Assert.Equal(["axe", "cap"], store.LoadList<Item>("bag", item => item.Level >= 0).Select(item => item.Id));
             Assert.Empty(store.LoadList<Item>("pouch", isSound: null));
-            Assert.Equal([SaveNotice.Repaired], NoticesOf(store));
+            Assert.Equal([SaveNotice.Repaired], store.TakeNotices());
         }
 
         Assert.Contains("\"high\"", folder.ReadText("kelvane.save.damaged-1"));
         using var reopened = Open();
         Assert.Equal(["axe", "cap"], reopened.LoadList<Item>("bag", item => item.Level >= 0).Select(item => item.Id));
-        Assert.Empty(NoticesOf(reopened));
+        Assert.Empty(reopened.TakeNotices());
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class SaveStoreTests
         folder.ChangesLeft = 0;
         using (var store = Open())
         {
-            Assert.Equal([SaveNotice.StartedAfresh], NoticesOf(store));
+            Assert.Equal([SaveNotice.StartedAfresh], store.TakeNotices());
             folder.ChangesLeft = int.MaxValue;
         }
 
@@ -201,7 +201,7 @@ public sealed class SaveStoreTests
                 Pass(store, seconds: 1);
             }
 
-            Assert.Empty(NoticesOf(store));
+            Assert.Empty(store.TakeNotices());
             Assert.False(store.HasUnsavedChanges);
         }
 
@@ -226,7 +226,7 @@ public sealed class SaveStoreTests
         folder.ChangesLeft = 0;
         store.SetPreference("gold", 2);
         Pass(store, seconds: 10);
-        Assert.Equal([told], NoticesOf(store));
+        Assert.Equal([told], store.TakeNotices());
         Assert.Equal(old, folder.ReadText(SaveFile.Current));
 
         folder.ChangesLeft = int.MaxValue;
@@ -269,17 +269,6 @@ public sealed class SaveStoreTests
         }
     }
 
-    private static List<SaveNotice> NoticesOf(SaveStore store)
-    {
-        List<SaveNotice> notices = [];
-        while (store.TryTakeNotice(out var notice))
-        {
-            notices.Add(notice);
-        }
-
-        return notices;
-    }
-
     private SaveStore Open() => new(folder, writeOffThread: false, warnings.Add);
 
     /// <summary>Saves a preference and a record that belong together, as a purchase does.</summary>
@@ -294,7 +283,7 @@ public sealed class SaveStoreTests
     {
         using var store = Open();
         Assert.Equal((generation, generation), (store.GetPreference("gold", 0), store.LoadRecord<Item>("item")!.Level));
-        Assert.Equal(notices, NoticesOf(store));
+        Assert.Equal(notices, store.TakeNotices());
     }
 
     /// <summary>A folder that notes each change and sync, and can refuse to sync.</summary>
