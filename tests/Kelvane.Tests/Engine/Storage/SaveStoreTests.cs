@@ -113,7 +113,6 @@ public sealed class SaveStoreTests
     [InlineData("emptied")]
     [InlineData("truncated")]
     [InlineData("altered")]
-    [InlineData("newer")]
     public void ADamagedSaveIsSetAsideAndThePreviousOneUsed(string damage)
     {
         Commit(1);
@@ -123,14 +122,31 @@ public sealed class SaveStoreTests
         {
             "emptied" => "",
             "truncated" => whole[..^9],
-            "altered" => whole.Replace("\"gold\": 2", "\"gold\": 9"),
-            _ => whole.Replace("kelvane-save 1", "kelvane-save 2"),
+            _ => whole.Replace("\"gold\": 2", "\"gold\": 9"),
         };
         folder.WriteText(SaveFile.Current, damaged);
 
         AssertLoads(1, SaveNotice.UsedPrevious);
         AssertLoads(1);
         Assert.Equal(damaged, folder.ReadText("kelvane.save.damaged-1"));
+    }
+
+    [Theory]
+    [InlineData("kelvane-save 2", true)]
+    [InlineData("kelvane-save 18446744073709551617", true)]
+    [InlineData("kelvane-save 0", false)]
+    [InlineData("kelvane-save -2", false)]
+    [InlineData("kelvane-saves 2", false)]
+    public void ASaveOfALaterFormatIsKeptApartForGoodAndAnyOtherFirstLineIsDamage(string firstWords, bool isNewer)
+    {
+        Commit(1);
+        Commit(2);
+        var written = folder.ReadText(SaveFile.Current).Replace("kelvane-save 1", firstWords);
+        folder.WriteText(SaveFile.Current, written);
+
+        AssertLoads(1, isNewer ? SaveNotice.KeptNewer : SaveNotice.UsedPrevious);
+        Assert.Equal(written, folder.ReadText(isNewer ? "kelvane.save.newer-1" : "kelvane.save.damaged-1"));
+        Assert.Equal(isNewer ? 1 : 0, warnings.Count(line => line.Contains("newer version", StringComparison.Ordinal)));
     }
 
     [Fact]
