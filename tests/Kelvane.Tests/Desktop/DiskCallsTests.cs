@@ -1,4 +1,5 @@
 using Marvek.Kelvane.Desktop.Hosting;
+using Marvek.Kelvane.Engine.Platform;
 
 namespace Marvek.Kelvane.Tests.Desktop;
 
@@ -35,5 +36,27 @@ public sealed class DiskCallsTests : IDisposable
         }
 
         DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.None, followLink: true).Dispose();
+    }
+
+    [Fact]
+    public void WhatANameHoldsIsToldWithoutFollowingALinkAndANewFileIsNeverMadeThroughOne()
+    {
+        string In(string name) => Path.Combine(directory.FullName, name);
+        File.WriteAllText(In("file"), "");
+        File.CreateSymbolicLink(In("self"), In("self"));
+        File.CreateSymbolicLink(In("to file"), In("file"));
+        File.CreateSymbolicLink(In("to nothing"), In("nothing"));
+        Directory.CreateDirectory(In("folder"));
+        NamedPipe.Make(In("pipe"));
+        Assert.Equal(
+            [EntryKind.File, EntryKind.Link, EntryKind.Link, EntryKind.Link, EntryKind.Folder, EntryKind.Other, EntryKind.None],
+            ((string[])["file", "self", "to file", "to nothing", "folder", "pipe", "nothing"])
+                .Select(name => DiskCalls.OfThisSystem.KindOf(In(name))));
+
+        Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.CreateNew(In("to nothing"), FileShare.Read));
+        Assert.False(File.Exists(In("nothing")));
+        Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.OpenExisting(In("to file"), FileAccess.ReadWrite, FileShare.Read, followLink: false));
+        DiskCalls.OfThisSystem.CreateNew(In("new"), FileShare.Read).Dispose();
+        Assert.Equal(EntryKind.File, DiskCalls.OfThisSystem.KindOf(In("new")));
     }
 }
