@@ -3,18 +3,50 @@ using Microsoft.Win32.SafeHandles;
 namespace Marvek.Kelvane.Engine.Platform;
 
 /// <summary>The system's calls for the data folder that .NET does not make; the host gives them.</summary>
-/// <remarks>.NET waits for the other end of a named pipe that it opens, and refuses to open a folder to sync it.</remarks>
+/// <remarks>
+/// .NET waits for the other end of a named pipe that it opens, follows links when it opens to write, cannot tell a pipe
+/// or a socket from a file, and refuses to open a folder to sync it.
+/// </remarks>
 public interface IDiskCalls
 {
     /// <summary>Opens something that already has the name, at once, whatever it is: a pipe or a device never waits.</summary>
     /// <param name="share"><see cref="FileShare.None"/> keeps every other opening of this kind out, as a lock does.</param>
+    /// <param name="followLink">False refuses a link, so that nothing is written through one.</param>
     /// <exception cref="FileNotFoundException">Nothing has the name, or its link leads nowhere.</exception>
     /// <exception cref="UnauthorizedAccessException">The system refused for want of permission.</exception>
     /// <exception cref="IOException">The file is taken, or the system refused for another reason.</exception>
-    SafeFileHandle OpenExisting(string path, FileAccess access, FileShare share);
+    SafeFileHandle OpenExisting(string path, FileAccess access, FileShare share, bool followLink);
+
+    /// <summary>Makes a new, empty file to read and write, and refuses when anything has the name, a link among them.</summary>
+    /// <param name="share"><see cref="FileShare.None"/> keeps every other opening of this kind out, as a lock does.</param>
+    /// <exception cref="UnauthorizedAccessException">The system refused for want of permission.</exception>
+    /// <exception cref="IOException">The name is taken, or the system refused for another reason.</exception>
+    SafeFileHandle CreateNew(string path, FileShare share);
+
+    /// <summary>What has the name, found without opening it or following a link.</summary>
+    /// <exception cref="IOException">The system refused to say.</exception>
+    EntryKind KindOf(string path);
 
     /// <summary>Writes a folder's names to the disk, so that a file renamed in it keeps its new name through a power cut.</summary>
     /// <remarks>On a system without such a call it does nothing.</remarks>
     /// <exception cref="IOException">The system refused.</exception>
     void Sync(string folder);
+}
+
+/// <summary>What a name in a folder holds.</summary>
+public enum EntryKind
+{
+    /// <summary>Nothing has the name.</summary>
+    None,
+
+    /// <summary>A regular file.</summary>
+    File,
+
+    /// <summary>A link, wherever it leads, to itself or nowhere.</summary>
+    Link,
+
+    Folder,
+
+    /// <summary>A pipe, a socket or a device.</summary>
+    Other,
 }

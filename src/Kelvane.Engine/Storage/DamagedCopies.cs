@@ -3,7 +3,10 @@ using System.Globalization;
 namespace Marvek.Kelvane.Engine.Storage;
 
 /// <summary>Keeps what could not be used as <c>name.damaged-N</c>, numbered on from the newest, and only a few of them.</summary>
-/// <remarks>A copy is never overwritten, and an old one is dropped only once a newer one is on the disk.</remarks>
+/// <remarks>
+/// A copy is never overwritten: numbers have no end, a name that is taken is never given, and an old copy is dropped only
+/// once a newer one is on the disk. What must outlive every copy is kept in a series that is never thinned.
+/// </remarks>
 public static class DamagedCopies
 {
     /// <summary>How many copies of one series are kept.</summary>
@@ -13,11 +16,21 @@ public static class DamagedCopies
     /// <exception cref="IOException">The disk refused, and the file is where it was.</exception>
     public static string SetAside(IDataFolder folder, string name, string? series = null)
     {
-        series ??= name;
-        var copies = CopiesOf(folder, series);
-        string aside = Next(series, copies);
-        folder.Rename(name, aside);
+        string prefix = DamagedPrefix(series ?? name);
+        var copies = CopiesOf(folder, prefix);
+        string aside = Next(prefix, copies);
+        folder.RenameWithoutReplacing(name, aside);
         DropOldest(folder, copies);
+        return aside;
+    }
+
+    /// <summary>Renames a file to the next of <c>series-N</c>, of which none is ever dropped; returns the new name.</summary>
+    /// <exception cref="IOException">The disk refused, and the file is where it was.</exception>
+    public static string SetAsideForGood(IDataFolder folder, string name, string series)
+    {
+        string prefix = $"{series}-";
+        string aside = Next(prefix, CopiesOf(folder, prefix));
+        folder.RenameWithoutReplacing(name, aside);
         return aside;
     }
 
@@ -25,9 +38,10 @@ public static class DamagedCopies
     /// <exception cref="IOException">The disk refused.</exception>
     public static string Keep(IDataFolder folder, string series, ReadOnlySpan<byte> content)
     {
-        var copies = CopiesOf(folder, series);
-        string aside = Next(series, copies);
-        folder.Write(aside, content);
+        string prefix = DamagedPrefix(series);
+        var copies = CopiesOf(folder, prefix);
+        string aside = Next(prefix, copies);
+        folder.Create(aside, content);
         DropOldest(folder, copies);
         return aside;
     }
@@ -67,17 +81,20 @@ public static class DamagedCopies
         }
     }
 
-    private static string Next(string series, List<(long Number, string Name)> copies) =>
-        $"{series}.damaged-{(copies.Count == 0 ? 1 : copies[0].Number + 1)}";
+    private static string DamagedPrefix(string series) => $"{series}.damaged-";
+
+    // One more than the highest number in use, however high, so that no name in the folder can be the one given.
+    private static string Next(string prefix, List<(BigInteger Number, string Name)> copies) =>
+        $"{prefix}{(copies.Count == 0 ? BigInteger.One : copies[0].Number + 1).ToString(CultureInfo.InvariantCulture)}";
 
     /// <summary>The copies that exist, newest first.</summary>
-    private static List<(long Number, string Name)> CopiesOf(IDataFolder folder, string series)
+    private static List<(BigInteger Number, string Name)> CopiesOf(IDataFolder folder, string prefix)
     {
-        string prefix = $"{series}.damaged-";
-        List<(long Number, string Name)> copies = [];
+        List<(BigInteger Number, string Name)> copies = [];
         foreach (string name in folder.NamesStartingWith(prefix))
         {
-            if (long.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out long number))
+            if (BigInteger.TryParse(
+                name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out BigInteger number))
             {
                 copies.Add((number, name));
             }
@@ -88,7 +105,7 @@ public static class DamagedCopies
     }
 
     /// <summary>Drops the copies beyond the newest few, the one just made being newer than all of them.</summary>
-    private static void DropOldest(IDataFolder folder, List<(long Number, string Name)> olderCopies)
+    private static void DropOldest(IDataFolder folder, List<(BigInteger Number, string Name)> olderCopies)
     {
         foreach (var (_, name) in olderCopies.Skip(Kept - 1))
         {

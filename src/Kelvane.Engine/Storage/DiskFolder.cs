@@ -10,6 +10,8 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
     private const string LockName = "kelvane.lock";
     private const string IsFolder = "it is a folder, not a file";
     private const string IsNoFile = "it is not a regular file";
+    private const string IsLink = "it is a link, not a file";
+    private const string LeadsNowhere = "it is a link that leads nowhere";
 
     private readonly Lock remaking = new();
 
@@ -33,7 +35,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
             return claim;
         }
         catch (IOException error)
-            when (error is not FileNotFoundException && error.InnerException is not UnauthorizedAccessException && Exists(LockName))
+            when (error.InnerException is not UnauthorizedAccessException && IsLockFile())
         {
             throw new DataFolderException($"Kelvane is already running on the data folder '{path}'.");
         }
@@ -59,7 +61,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
 
     public byte[] Read(string name)
     {
-        using var file = Open(name, FileAccess.Read, FileShare.Read, create: false);
+        using var file = Open(name, FileAccess.Read, followLink: true);
         long size = file.Length;
         if (size > IDataFolder.LargestFile)
         {
@@ -81,12 +83,15 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         byte[] copy = content.ToArray();
         MakingFolderAgain(() =>
         {
-            using var file = Open(name, FileAccess.ReadWrite, FileShare.Read, create: true);
-            file.Write(copy);
-            EnsureHeld(file, copy.Length);
-            file.SetLength(copy.Length);
-            file.Flush(flushToDisk: true);
+            Free(name);
+            MakeWith(name, copy);
         });
+    }
+
+    public void Create(string name, ReadOnlySpan<byte> content)
+    {
+        byte[] copy = content.ToArray();
+        MakingFolderAgain(() => MakeWith(name, copy));
     }
 
     public void Append(string name, ReadOnlySpan<byte> content)
@@ -94,27 +99,21 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         byte[] copy = content.ToArray();
         MakingFolderAgain(() =>
         {
-            using var file = Open(name, FileAccess.ReadWrite, FileShare.Read, create: true);
+            using var file = calls.KindOf(PathOf(name)) switch
+            {
+                EntryKind.None => Made(name, FileShare.Read),
+                EntryKind.File => Open(name, FileAccess.ReadWrite, followLink: false),
+                var kind => throw NoFileToWrite(kind),
+            };
             long end = file.Seek(0, SeekOrigin.End);
             file.Write(copy);
             EnsureHeld(file, end + copy.Length);
         });
     }
 
-    public void Rename(string name, string newName) => Guard(() =>
-    {
-        // .NET moves a folder only by its own call, which never replaces; nothing of the game's is a folder anyway.
-        if (Directory.Exists(PathOf(name)))
-        {
-            Directory.Move(PathOf(name), PathOf(newName));
-        }
-        else
-        {
-            File.Move(PathOf(name), PathOf(newName), overwrite: true);
-        }
+    public void Rename(string name, string newName) => Move(name, newName, replace: true);
 
-        return true;
-    });
+    public void RenameWithoutReplacing(string name, string newName) => Move(name, newName, replace: false);
 
     public void SyncNames() => Guard(() =>
     {
@@ -168,8 +167,59 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         }
     }
 
+    private static DamagedFileException NoFileToWrite(EntryKind kind) =>
+        new(kind switch
+        {
+            EntryKind.Folder => IsFolder,
+            EntryKind.Link => IsLink,
+            _ => IsNoFile,
+        });
+
+    private void Move(string name, string newName, bool replace) => Guard(() =>
+    {
+        // .NET moves a folder only by its own call, which never replaces; nothing of the game's is a folder anyway.
+        if (Directory.Exists(PathOf(name)))
+        {
+            Directory.Move(PathOf(name), PathOf(newName));
+        }
+        else
+        {
+            File.Move(PathOf(name), PathOf(newName), overwrite: replace);
+        }
+
+        return true;
+    });
+
+    /// <summary>Frees a name for a new file: a file of the game's is removed, and anything else refused.</summary>
+    /// <remarks>What a link leads to is never written, so a commit cannot reach outside the folder.</remarks>
+    private void Free(string name)
+    {
+        string file = PathOf(name);
+        switch (calls.KindOf(file))
+        {
+            case EntryKind.None:
+                break;
+            case EntryKind.File:
+                File.Delete(file);
+                break;
+            case var kind:
+                throw NoFileToWrite(kind);
+        }
+    }
+
+    private void MakeWith(string name, byte[] content)
+    {
+        using var file = Made(name, FileShare.Read);
+        file.Write(content);
+        file.Flush(flushToDisk: true);
+    }
+
+    private FileStream Made(string name, FileShare share) =>
+        new(calls.CreateNew(PathOf(name), share), FileAccess.ReadWrite, bufferSize: 0);
+
     /// <summary>Opens a regular file, or refuses at once.</summary>
-    private FileStream Open(string name, FileAccess access, FileShare share, bool create) => Guard(() =>
+    /// <param name="followLink">False refuses a link, for a file that is written.</param>
+    private FileStream Open(string name, FileAccess access, bool followLink) => Guard(() =>
     {
         string file = PathOf(name);
         if (Directory.Exists(file))
@@ -180,14 +230,17 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         SafeFileHandle handle;
         try
         {
-            // A file made here is a regular one, so .NET's own call cannot wait on it.
-            handle = create && !Path.Exists(file)
-                ? File.OpenHandle(file, FileMode.CreateNew, access, share)
-                : calls.OpenExisting(file, access, share);
+            handle = calls.OpenExisting(file, access, FileShare.Read, followLink);
         }
-        catch (FileNotFoundException) when (Path.Exists(file))
+        catch (IOException error) when (error is not FileNotFoundException || Path.Exists(file))
         {
-            throw new DamagedFileException("it is a link that leads nowhere");
+            // What cannot be opened for what it is, and not for the disk's sake: a link to nothing or to itself, a socket.
+            throw calls.KindOf(file) switch
+            {
+                EntryKind.Link => new DamagedFileException(followLink ? LeadsNowhere : IsLink),
+                EntryKind.Other => new DamagedFileException(IsNoFile),
+                _ => error,
+            };
         }
 
         var stream = new FileStream(handle, access, bufferSize: 0);
@@ -221,25 +274,36 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         return true;
     });
 
-    // Nothing is read from the lock or written to it, so whatever has its name can carry it, as long as it opens at once.
+    // Only a file that another copy holds keeps this one out. Anything else in its place, a link even to a file, a pipe, a
+    // socket or a folder, is set aside, so that the lock is always a file of the game's own in the folder.
     private SafeFileHandle TakeLock() => Guard(() =>
     {
         string file = PathOf(LockName);
-        try
+        switch (calls.KindOf(file))
         {
-            if (Path.Exists(file))
-            {
-                return calls.OpenExisting(file, FileAccess.Read, FileShare.None);
-            }
-        }
-        catch (FileNotFoundException) when (Path.Exists(file))
-        {
-            // A link that leads nowhere would make the lock wherever it points.
-            DamagedCopies.SetAside(this, LockName);
+            case EntryKind.File:
+                return calls.OpenExisting(file, FileAccess.Read, FileShare.None, followLink: false);
+            case EntryKind.None:
+                break;
+            default:
+                DamagedCopies.SetAside(this, LockName);
+                break;
         }
 
-        return File.OpenHandle(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        return calls.CreateNew(file, FileShare.None);
     });
+
+    private bool IsLockFile()
+    {
+        try
+        {
+            return calls.KindOf(PathOf(LockName)) == EntryKind.File;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     private string PathOf(string name) => Path.Combine(path, name);
 

@@ -27,13 +27,24 @@ public interface IDataFolder
 
     byte[] Read(string name);
 
-    /// <summary>Replaces a file's content, and returns once it is on the disk.</summary>
+    /// <summary>Makes the file anew with the content, and returns once it is on the disk.</summary>
+    /// <remarks>
+    /// A file of the name is removed first; anything else that has it, a link among them, is refused with a
+    /// <see cref="DamagedFileException"/>. Nothing is ever written through a link.
+    /// </remarks>
     void Write(string name, ReadOnlySpan<byte> content);
 
+    /// <summary>Makes a file with the content, and returns once it is on the disk; refused when anything has the name.</summary>
+    void Create(string name, ReadOnlySpan<byte> content);
+
+    /// <summary>Adds to the end of a file, which is made when nothing has the name; a link is refused as no file.</summary>
     void Append(string name, ReadOnlySpan<byte> content);
 
     /// <summary>Renames a file in one step, replacing any file of the new name.</summary>
     void Rename(string name, string newName);
+
+    /// <summary>Renames a file in one step; refused when anything has the new name.</summary>
+    void RenameWithoutReplacing(string name, string newName);
 
     /// <summary>Makes the renames so far survive a power cut, where the system allows it.</summary>
     void SyncNames();
@@ -49,7 +60,8 @@ public interface IDataFolder
 public sealed class DataFolderException(string message) : Exception(message);
 
 /// <summary>
-/// A name holds something that is no file of the game's: a folder, a pipe, a device, a link to nothing or a file too large.
+/// A name holds something that is no file of the game's: a folder, a pipe, a socket, a device, a link where a file is made, a
+/// link to nothing or a file too large.
 /// </summary>
 /// <remarks>The message says which, in a few words that follow the file's name.</remarks>
 public sealed class DamagedFileException(string message) : IOException(message)

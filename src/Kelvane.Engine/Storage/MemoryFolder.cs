@@ -66,6 +66,12 @@ public sealed class MemoryFolder : IDataFolder
         files[name] = content.ToArray();
     }
 
+    public void Create(string name, ReadOnlySpan<byte> content)
+    {
+        RefuseTaken(name);
+        Write(name, content);
+    }
+
     public void Append(string name, ReadOnlySpan<byte> content)
     {
         SpendChange();
@@ -77,6 +83,12 @@ public sealed class MemoryFolder : IDataFolder
         SpendChange();
         files[newName] = Read(name);
         files.TryRemove(name, out _);
+    }
+
+    public void RenameWithoutReplacing(string name, string newName)
+    {
+        RefuseTaken(newName);
+        Rename(name, newName);
     }
 
     public void Delete(string name)
@@ -105,6 +117,14 @@ public sealed class MemoryFolder : IDataFolder
         }
 
         ChangesLeft--;
+    }
+
+    private void RefuseTaken(string name)
+    {
+        if (files.ContainsKey(name))
+        {
+            throw new IOException($"'{name}' already exists.");
+        }
     }
 
     private static IOException Full() => new("No space left on the device.");

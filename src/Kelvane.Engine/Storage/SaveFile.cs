@@ -1,13 +1,18 @@
 namespace Marvek.Kelvane.Engine.Storage;
 
 /// <summary>The save on the disk and its fallback, moved so that a whole one exists at every moment.</summary>
-internal sealed class SaveFile(IDataFolder folder)
+/// <param name="warn">Is told, in one line, of a save of a newer version that is set aside.</param>
+internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
 {
     public const string Current = "kelvane.save";
     public const string Previous = "kelvane.save.previous";
     private const string Incoming = "kelvane.save.tmp";
 
+    /// <summary>The series of saves from newer versions, which are the player's progress there and never dropped.</summary>
+    private const string Newer = "kelvane.save.newer";
+
     private readonly Queue<string> unreadable = new();
+    private readonly Queue<string> newer = new();
 
     // Whether each name holds a save that this launch has read or written; it may have gone since.
     private bool currentIsWhole;
@@ -22,14 +27,31 @@ internal sealed class SaveFile(IDataFolder folder)
     /// <summary>Whether the save has gone, with its folder or alone, since it was read or written.</summary>
     public bool IsMissing => !folder.Exists(Current);
 
-    /// <summary>Reads the newest whole save, and says so when that meant passing over a damaged one.</summary>
-    public (DecodedSave? Save, SaveNotice? Notice) Load()
+    /// <summary>Reads the newest whole save, and says so when that meant passing over a damaged one or a newer one.</summary>
+    public (DecodedSave? Save, IReadOnlyList<SaveNotice> Notices) Load()
     {
         var state = TryRead(Current);
         currentIsWhole = state is not null;
         state ??= TryRead(Previous);
         previousIsWhole = state is not null && !currentIsWhole;
-        SaveNotice? notice = unreadable.Count == 0 ? null : state is null ? SaveNotice.StartedAfresh : SaveNotice.UsedPrevious;
+
+        // A save that the newest version reads must not be undone by this one, so the fallback is kept too.
+        if (state is not null && currentIsWhole && folder.Exists(Previous))
+        {
+            PassOverNewer(Previous);
+        }
+
+        List<SaveNotice> notices = [];
+        if (newer.Count > 0)
+        {
+            notices.Add(SaveNotice.KeptNewer);
+        }
+
+        if (unreadable.Count > 0)
+        {
+            notices.Add(state is null ? SaveNotice.StartedAfresh : SaveNotice.UsedPrevious);
+        }
+
         try
         {
             SetAsideUnreadable();
@@ -39,7 +61,7 @@ internal sealed class SaveFile(IDataFolder folder)
             // Every commit tries again first, and goes no further until it has succeeded.
         }
 
-        return (state, notice);
+        return (state, notices);
     }
 
     /// <summary>Makes a state the current save; false when the disk refused.</summary>
@@ -133,26 +155,54 @@ internal sealed class SaveFile(IDataFolder folder)
             return null;
         }
 
-        DecodedSave? state;
+        byte[]? content;
         try
         {
-            state = SaveFormat.Decode(folder.Read(name));
+            content = folder.Read(name);
         }
         catch (IOException)
         {
-            state = null;
+            content = null;
         }
 
+        var state = content is null ? null : SaveFormat.Decode(content);
         if (state is null)
         {
-            unreadable.Enqueue(name);
+            (content is not null && SaveFormat.IsNewer(content) ? newer : unreadable).Enqueue(name);
         }
 
         return state;
     }
 
+    /// <summary>Notes a fallback that a newer version wrote, which the next commit would otherwise replace.</summary>
+    private void PassOverNewer(string name)
+    {
+        try
+        {
+            if (SaveFormat.IsNewer(folder.Read(name)))
+            {
+                newer.Enqueue(name);
+            }
+        }
+        catch (IOException)
+        {
+            // What cannot be read is replaced as any damaged fallback is.
+        }
+    }
+
     private void SetAsideUnreadable()
     {
+        while (newer.TryPeek(out var name))
+        {
+            if (folder.Exists(name))
+            {
+                string kept = DamagedCopies.SetAsideForGood(folder, name, Newer);
+                warn($"{name} was written by a newer version of Kelvane; it is kept as {kept}, and this version goes on without it.");
+            }
+
+            newer.Dequeue();
+        }
+
         while (unreadable.TryPeek(out var name))
         {
             if (folder.Exists(name))

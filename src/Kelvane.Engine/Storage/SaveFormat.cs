@@ -9,7 +9,9 @@ namespace Marvek.Kelvane.Engine.Storage;
 /// <summary>The bytes of a save: a line with the format's version and a checksum, then the JSON that it covers.</summary>
 internal static class SaveFormat
 {
-    private const string Signature = "kelvane-save 1";
+    private const string Name = "kelvane-save";
+    private const int Version = 1;
+    private static readonly string Signature = $"{Name} {Version}";
 
     public static byte[] Encode(SaveState state)
     {
@@ -52,6 +54,17 @@ internal static class SaveFormat
         {
             return null;
         }
+    }
+
+    /// <summary>Whether a file's first line names a later format than this one, as a newer version of the game writes.</summary>
+    /// <remarks>What follows the version is not checked: how a later format vouches for its body is for it to say.</remarks>
+    public static bool IsNewer(ReadOnlySpan<byte> file)
+    {
+        int lineEnd = file.IndexOf((byte)'\n');
+        string[] words = Encoding.ASCII.GetString(lineEnd < 0 ? file : file[..lineEnd]).Split(' ');
+        return words is [Name, var version, ..]
+            && BigInteger.TryParse(version, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            && number > Version;
     }
 
     private static byte[] HeaderOf(ReadOnlySpan<byte> body) =>

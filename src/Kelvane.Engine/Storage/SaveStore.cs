@@ -36,19 +36,21 @@ public sealed class SaveStore : IHostService
     private bool closed;
 
     /// <summary>Claims a folder and loads its save. Tests and bots write on their own thread, so that runs repeat.</summary>
-    /// <param name="warn">Is told, once and in one line, that the folder cannot be synced after a commit.</param>
+    /// <param name="warn">
+    /// Is told, in one line, of a save of a newer version that is set aside, and once that the folder cannot be synced.
+    /// </param>
     /// <exception cref="DataFolderException">The folder is in use, or cannot be made.</exception>
     public SaveStore(IDataFolder folder, bool writeOffThread, Action<string> warn)
     {
         this.writeOffThread = writeOffThread;
         this.warn = warn;
         claim = folder.Claim();
-        file = new SaveFile(folder);
-        (var save, var notice) = file.Load();
+        file = new SaveFile(folder, warn);
+        (var save, var found) = file.Load();
         state = save?.State ?? new SaveState();
-        if (notice is { } damage)
+        foreach (var notice in found)
         {
-            notices.Enqueue(damage);
+            notices.Enqueue(notice);
             MarkChanged();
         }
 

@@ -52,9 +52,20 @@ internal sealed class LocalConsent : IConsentService
     {
         answer = allows;
         Status = ConsentStatus.Obtained;
+        byte[] text = Encoding.UTF8.GetBytes(allows ? Allowed : Declined);
         try
         {
-            folder.Write(Name, Encoding.UTF8.GetBytes(allows ? Allowed : Declined));
+            try
+            {
+                folder.Write(Name, text);
+            }
+            catch (DamagedFileException)
+            {
+                // Whatever holds the name and is no file, a link among them, is kept as any that cannot be read.
+                DamagedCopies.SetAside(folder, Name);
+                folder.Write(Name, text);
+            }
+
             return null;
         }
         catch (IOException error)
@@ -74,7 +85,7 @@ internal sealed class LocalConsent : IConsentService
         string problem;
         try
         {
-            var text = Encoding.UTF8.GetString(folder.Read(Name)).Trim();
+            var text = Encoding.UTF8.GetString(WithoutByteOrderMark(folder.Read(Name))).Trim();
             if (text is Allowed or Declined)
             {
                 return text == Allowed;
@@ -103,4 +114,8 @@ internal sealed class LocalConsent : IConsentService
 
         return null;
     }
+
+    // An editor may begin a text file with the mark, as the settings files may begin too.
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] content) =>
+        content.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? content.AsSpan(Encoding.UTF8.Preamble.Length) : content;
 }

@@ -86,9 +86,13 @@ public sealed class SettingsFileTests : IDisposable
 
         public void Write(string name, ReadOnlySpan<byte> content) => files.Write(name, content);
 
+        public void Create(string name, ReadOnlySpan<byte> content) => files.Create(name, content);
+
         public void Append(string name, ReadOnlySpan<byte> content) => files.Append(name, content);
 
         public void Rename(string name, string newName) => files.Rename(name, newName);
+
+        public void RenameWithoutReplacing(string name, string newName) => files.RenameWithoutReplacing(name, newName);
 
         public void SyncNames() => files.SyncNames();
 

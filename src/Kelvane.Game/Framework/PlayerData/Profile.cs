@@ -51,6 +51,7 @@ public sealed class Profile
         CommitIfPaid(amount);
     }
 
+    // A payment is saved as its frame ends, with the goods that the same frame grants, so that a crash keeps both or neither.
     private static void CommitIfPaid(long change)
     {
         if (change < 0)

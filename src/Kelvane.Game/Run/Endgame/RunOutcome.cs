@@ -57,6 +57,8 @@ public sealed record RunOutcome(
         }
 
         Analytics.LogEventByName($"end_game_result_{result}_{chapter + 1}");
+
+        // The player has seen how the run ended, so a crash must not undo its record, its quest step or its gold.
         Commits.AtEndOfFrame();
         return outcome;
     }

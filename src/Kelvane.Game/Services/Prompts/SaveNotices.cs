@@ -19,6 +19,9 @@ public sealed class SaveNotices : Behaviour
                 ("Save repaired", "Some values in your save made no sense and were reset. A copy of it has been set aside."),
             SaveNotice.RepairedWithoutCopy =>
                 ("Save repaired", "Some values in your save made no sense and were reset. The disk refused to keep a copy."),
+            SaveNotice.KeptNewer =>
+                ("Save from a newer version",
+                    "Your save was written by a newer version of Kelvane. It is kept, and this version goes on without it."),
             SaveNotice.WriteRefusedWithoutSave =>
                 ("Cannot save", "The disk refused to save, and it holds no earlier save. Kelvane will keep trying as you play."),
             _ => ("Cannot save", "The disk refused to save. Your last save is safe, and Kelvane will keep trying as you play."),

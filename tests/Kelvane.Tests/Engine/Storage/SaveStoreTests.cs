@@ -31,9 +31,9 @@ public sealed class SaveStoreTests
         Assert.Equal("Zoë \"Z\"\n", reopened.GetPreference("name", ""));
         var item = Assert.Single(reopened.LoadRecord<List<Item>>("best")!);
         Assert.Equal(("kunai", 3), (item.Id, item.Level));
-        Assert.Empty(NoticesOf(reopened));
+        Assert.Empty(reopened.TakeNotices());
         Assert.Equal(5, reopened.GetPreference("name", 5));
-        Assert.Equal([SaveNotice.Repaired], NoticesOf(reopened));
+        Assert.Equal([SaveNotice.Repaired], reopened.TakeNotices());
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class SaveStoreTests
         using var reopened = Open();
         folder.ChangesLeft = 0;
         Assert.Equal(5, reopened.GetPreference("name", 5));
-        Assert.Equal([SaveNotice.RepairedWithoutCopy], NoticesOf(reopened));
+        Assert.Equal([SaveNotice.RepairedWithoutCopy], reopened.TakeNotices());
         folder.ChangesLeft = int.MaxValue;
     }
 
@@ -63,13 +63,13 @@ public sealed class SaveStoreTests
             store.SaveRecord("pouch", JsonNode.Parse("""{ "Id": "axe" }"""));
             Assert.Equal(["axe", "cap"], store.LoadList<Item>("bag", item => item.Level >= 0).Select(item => item.Id));
             Assert.Empty(store.LoadList<Item>("pouch", isSound: null));
-            Assert.Equal([SaveNotice.Repaired], NoticesOf(store));
+            Assert.Equal([SaveNotice.Repaired], store.TakeNotices());
         }
 
         Assert.Contains("\"high\"", folder.ReadText("kelvane.save.damaged-1"));
         using var reopened = Open();
         Assert.Equal(["axe", "cap"], reopened.LoadList<Item>("bag", item => item.Level >= 0).Select(item => item.Id));
-        Assert.Empty(NoticesOf(reopened));
+        Assert.Empty(reopened.TakeNotices());
     }
 
     [Fact]
@@ -113,7 +113,6 @@ public sealed class SaveStoreTests
     [InlineData("emptied")]
     [InlineData("truncated")]
     [InlineData("altered")]
-    [InlineData("newer")]
     public void ADamagedSaveIsSetAsideAndThePreviousOneUsed(string damage)
     {
         Commit(1);
@@ -123,14 +122,31 @@ public sealed class SaveStoreTests
         {
             "emptied" => "",
             "truncated" => whole[..^9],
-            "altered" => whole.Replace("\"gold\": 2", "\"gold\": 9"),
-            _ => whole.Replace("kelvane-save 1", "kelvane-save 2"),
+            _ => whole.Replace("\"gold\": 2", "\"gold\": 9"),
         };
         folder.WriteText(SaveFile.Current, damaged);
 
         AssertLoads(1, SaveNotice.UsedPrevious);
         AssertLoads(1);
         Assert.Equal(damaged, folder.ReadText("kelvane.save.damaged-1"));
+    }
+
+    [Theory]
+    [InlineData("kelvane-save 2", true)]
+    [InlineData("kelvane-save 18446744073709551617", true)]
+    [InlineData("kelvane-save 0", false)]
+    [InlineData("kelvane-save -2", false)]
+    [InlineData("kelvane-saves 2", false)]
+    public void ASaveOfALaterFormatIsKeptApartForGoodAndAnyOtherFirstLineIsDamage(string firstWords, bool isNewer)
+    {
+        Commit(1);
+        Commit(2);
+        var written = folder.ReadText(SaveFile.Current).Replace("kelvane-save 1", firstWords);
+        folder.WriteText(SaveFile.Current, written);
+
+        AssertLoads(1, isNewer ? SaveNotice.KeptNewer : SaveNotice.UsedPrevious);
+        Assert.Equal(written, folder.ReadText(isNewer ? "kelvane.save.newer-1" : "kelvane.save.damaged-1"));
+        Assert.Equal(isNewer ? 1 : 0, warnings.Count(line => line.Contains("newer version", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -142,7 +158,7 @@ public sealed class SaveStoreTests
         folder.ChangesLeft = 0;
         using (var store = Open())
         {
-            Assert.Equal([SaveNotice.StartedAfresh], NoticesOf(store));
+            Assert.Equal([SaveNotice.StartedAfresh], store.TakeNotices());
             folder.ChangesLeft = int.MaxValue;
         }
 
@@ -201,7 +217,7 @@ public sealed class SaveStoreTests
                 Pass(store, seconds: 1);
             }
 
-            Assert.Empty(NoticesOf(store));
+            Assert.Empty(store.TakeNotices());
             Assert.False(store.HasUnsavedChanges);
         }
 
@@ -226,7 +242,7 @@ public sealed class SaveStoreTests
         folder.ChangesLeft = 0;
         store.SetPreference("gold", 2);
         Pass(store, seconds: 10);
-        Assert.Equal([told], NoticesOf(store));
+        Assert.Equal([told], store.TakeNotices());
         Assert.Equal(old, folder.ReadText(SaveFile.Current));
 
         folder.ChangesLeft = int.MaxValue;
@@ -269,17 +285,6 @@ public sealed class SaveStoreTests
         }
     }
 
-    private static List<SaveNotice> NoticesOf(SaveStore store)
-    {
-        List<SaveNotice> notices = [];
-        while (store.TryTakeNotice(out var notice))
-        {
-            notices.Add(notice);
-        }
-
-        return notices;
-    }
-
     private SaveStore Open() => new(folder, writeOffThread: false, warnings.Add);
 
     /// <summary>Saves a preference and a record that belong together, as a purchase does.</summary>
@@ -294,7 +299,7 @@ public sealed class SaveStoreTests
     {
         using var store = Open();
         Assert.Equal((generation, generation), (store.GetPreference("gold", 0), store.LoadRecord<Item>("item")!.Level));
-        Assert.Equal(notices, NoticesOf(store));
+        Assert.Equal(notices, store.TakeNotices());
     }
 
     /// <summary>A folder that notes each change and sync, and can refuse to sync.</summary>
@@ -319,6 +324,12 @@ public sealed class SaveStoreTests
             files.Write(name, content);
         }
 
+        public void Create(string name, ReadOnlySpan<byte> content)
+        {
+            Steps.Add($"create {name}");
+            files.Create(name, content);
+        }
+
         public void Append(string name, ReadOnlySpan<byte> content)
         {
             Steps.Add($"append {name}");
@@ -329,6 +340,12 @@ public sealed class SaveStoreTests
         {
             Steps.Add($"rename {name} {newName}");
             files.Rename(name, newName);
+        }
+
+        public void RenameWithoutReplacing(string name, string newName)
+        {
+            Steps.Add($"rename {name} {newName}");
+            files.RenameWithoutReplacing(name, newName);
         }
 
         public void Delete(string name)

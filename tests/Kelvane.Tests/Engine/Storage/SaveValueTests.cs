@@ -63,7 +63,7 @@ public sealed class SaveValueTests
         folder.Write(SaveFile.Current, file);
         using (var store = Open())
         {
-            Assert.Equal([SaveNotice.Repaired], NoticesOf(store));
+            Assert.Equal([SaveNotice.Repaired], store.TakeNotices());
         }
 
         Assert.Equal(file, folder.Read("kelvane.save.damaged-1"));
@@ -71,7 +71,7 @@ public sealed class SaveValueTests
         Assert.True(JsonNode.DeepEquals(WithEverySection(kept), written), written?.ToJsonString());
 
         using var reopened = Open();
-        Assert.Empty(NoticesOf(reopened));
+        Assert.Empty(reopened.TakeNotices());
         Assert.False(folder.Exists("kelvane.save.damaged-2"));
     }
 
@@ -83,12 +83,12 @@ public sealed class SaveValueTests
             { "ints": { "KEY": 3 }, "records": { "deep": {{deep}}, "bag": [{ "Id": "axe" }, {{deep}}, { "Id": "bow" }] } }
             """));
         using var store = Open();
-        Assert.Empty(NoticesOf(store));
+        Assert.Empty(store.TakeNotices());
 
         Assert.Null(store.LoadRecord<JsonNode>("deep"));
         Assert.Equal(["axe", "bow"], store.LoadList<JsonNode>("bag", isSound: null).Select(item => (string?)item["Id"]));
         Assert.Equal(3, store.GetPreference("KEY", 0));
-        Assert.Equal([SaveNotice.Repaired], NoticesOf(store));
+        Assert.Equal([SaveNotice.Repaired], store.TakeNotices());
         Assert.Contains(deep, folder.ReadText("kelvane.save.damaged-1"));
     }
 
@@ -98,7 +98,7 @@ public sealed class SaveValueTests
         folder.Write(SaveFile.Current, Sealed("""{ "floats": { "best": 61.5 } }"""));
         using var store = Open();
         Assert.Equal((61.5f, 0), (store.GetPreference("best", 0f), store.GetPreference("KEY", 0)));
-        Assert.Empty(NoticesOf(store));
+        Assert.Empty(store.TakeNotices());
         Assert.False(store.HasUnsavedChanges);
     }
 
@@ -119,7 +119,7 @@ public sealed class SaveValueTests
         var file = Sealed(held);
         folder.Write(SaveFile.Current, file);
         using var reopened = Open();
-        Assert.Equal([SaveNotice.UsedPrevious], NoticesOf(reopened));
+        Assert.Equal([SaveNotice.UsedPrevious], reopened.TakeNotices());
         Assert.Equal(1, reopened.GetPreference("GEM", 0));
         Assert.Equal(file, folder.Read("kelvane.save.damaged-1"));
     }
@@ -136,17 +136,6 @@ public sealed class SaveValueTests
         }
 
         return whole;
-    }
-
-    private static List<SaveNotice> NoticesOf(SaveStore store)
-    {
-        List<SaveNotice> notices = [];
-        while (store.TryTakeNotice(out var notice))
-        {
-            notices.Add(notice);
-        }
-
-        return notices;
     }
 
     private SaveStore Open() => new(folder, writeOffThread: false, _ => { });

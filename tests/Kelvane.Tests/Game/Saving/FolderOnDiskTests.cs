@@ -1,4 +1,8 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
 using Marvek.Kelvane.Desktop.Hosting;
+using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.Tests.Desktop;
 
@@ -14,16 +18,28 @@ public sealed class FolderOnDiskTests : IDisposable
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("kelvane");
+    private readonly List<Socket> sockets = [];
 
     public static TheoryData<string, string> ReadFiles => Cross(
-        ["kelvane.save", "consent.txt", "services.json", "remote-config.json"], ["zero", "pipe", "folder", "oversized"]);
+        ["kelvane.save", "consent.txt", "services.json", "remote-config.json"],
+        ["zero", "pipe", "folder", "oversized", "self", "socket"]);
 
-    public static TheoryData<string, string> WrittenFiles =>
-        Cross(["kelvane.save.tmp", "kelvane.lock", "analytics.jsonl"], ["zero", "pipe", "folder", "nowhere"]);
+    public static TheoryData<string, string> WrittenFiles => Cross(
+        ["kelvane.save.tmp", "kelvane.lock", "analytics.jsonl"],
+        ["zero", "pipe", "folder", "nowhere", "self", "socket", "outside"]);
+
+    public static TheoryData<string> Links => ["self", "socket", "outside"];
 
     private string Data => Path.Combine(root.FullName, "data");
 
-    public void Dispose() => root.Delete(recursive: true);
+    /// <summary>A file beyond the data folder, which a link in it may lead to.</summary>
+    private string Outside => Path.Combine(root.FullName, "outside.txt");
+
+    public void Dispose()
+    {
+        sockets.ForEach(socket => socket.Dispose());
+        root.Delete(recursive: true);
+    }
 
     [Theory]
     [MemberData(nameof(ReadFiles))]
@@ -72,19 +88,120 @@ public sealed class FolderOnDiskTests : IDisposable
             game.Advance(2f);
             Assert.False(game.Sees("Save"));
             game.Dispose();
-            Assert.Equal(isLog ? [$"{name}: {Says(damage)}"] : [], game.Warnings.Select(line => line[..line.IndexOf(';')]));
+            Assert.Equal(isLog ? [$"{name}: {SaysWhenWritten(damage)}"] : [], game.Warnings.Select(line => line[..line.IndexOf(';')]));
 
-            // The lock holds nothing, so whatever opens at once can hold the folder for the game.
-            string kept = name switch
-            {
-                "kelvane.lock" when damage != "nowhere" => name,
-                "kelvane.save.tmp" => "kelvane.save.damaged-1",
-                _ => $"{name}.damaged-1",
-            };
-            Assert.Equal(spoiled, Signature(kept));
+            // Nothing is written through a link: what it leads to stays as it was, and the link is kept with the rest.
+            Assert.Equal(spoiled, Signature(name == "kelvane.save.tmp" ? "kelvane.save.damaged-1" : $"{name}.damaged-1"));
+            Assert.Equal("outside", File.ReadAllText(Outside));
             using var again = Play();
             Assert.Equal(8, PlayerDataManager.Instance.GetGem());
             Assert.Contains("already running", Assert.Throws<DataFolderException>(Folder().Claim).Message);
+        });
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void ALinkOrASocketInPlaceOfTheRevenueLogIsSetAsideWithOneLineAndANewLogBegins(string damage) => WithinLimit(() =>
+    {
+        SaveGemsTwice();
+        string spoiled = Spoil("revenue.jsonl", damage);
+        var game = Play();
+        game.AdvanceUntil(() => game.Platform.CardOnScreen == AdFormat.AppOpen);
+        game.PassSplash();
+
+        // The logs are written off the frame's thread, and the close waits for them.
+        game.Dispose();
+        Assert.Equal([$"revenue.jsonl: {SaysWhenWritten(damage)}"], game.Warnings.Select(line => line[..line.IndexOf(';')]));
+
+        Assert.Equal(spoiled, Signature("revenue.jsonl.damaged-1"));
+        Assert.Contains("appopenads", File.ReadAllText(Path.Combine(Data, "revenue.jsonl")));
+        Assert.Equal("outside", File.ReadAllText(Outside));
+    });
+
+    [Fact]
+    public void ACopyIsNeverOverwrittenHoweverHighTheNumbersOfTheCopiesBefore() => WithinLimit(() =>
+    {
+        SaveGemsTwice();
+        string highest = $"{SaveFile.Current}.damaged-{long.MaxValue}";
+        File.WriteAllText(Path.Combine(Data, highest), "highest");
+        foreach (string damage in (string[])["damaged once", "damaged twice"])
+        {
+            File.WriteAllText(Path.Combine(Data, SaveFile.Current), damage);
+            using var game = Play();
+            game.Advance(2f);
+            Assert.True(game.Sees("Save restored"));
+        }
+
+        Assert.Equal(
+            [highest, $"{SaveFile.Current}.damaged-9223372036854775808", $"{SaveFile.Current}.damaged-9223372036854775809"],
+            Directory.GetFiles(Data, "*.damaged-*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("12 bytes", Signature($"{SaveFile.Current}.damaged-9223372036854775808"));
+        Assert.Equal("13 bytes", Signature($"{SaveFile.Current}.damaged-9223372036854775809"));
+    });
+
+    [Theory]
+    [InlineData("\uFEFFallowed", true)]
+    [InlineData("\uFEFFdeclined\n", false)]
+    public void AConsentFileThatBeginsWithAByteOrderMarkHoldsItsAnswer(string text, bool keepsLogs) => WithinLimit(() =>
+    {
+        SaveGemsTwice();
+        File.Delete(Path.Combine(Data, "analytics.jsonl"));
+        File.WriteAllText(Path.Combine(Data, "consent.txt"), text, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        using (var game = Play(asksConsent: true))
+        {
+            game.PassSplash();
+            Assert.Empty(game.Warnings);
+        }
+
+        Assert.Equal(keepsLogs, File.Exists(Path.Combine(Data, "analytics.jsonl")));
+        Assert.Equal([], Directory.GetFiles(Data, "consent.txt.damaged-*"));
+    });
+
+    [Theory]
+    [InlineData(true, false, 6)]
+    [InlineData(false, true, 7)]
+    [InlineData(true, true, 0)]
+    public void ASaveOfANewerVersionIsKeptForGoodAndTheGameGoesOnWithoutIt(bool currentIsNewer, bool previousIsNewer, int gems) =>
+        WithinLimit(() =>
+        {
+            SaveGemsTwice();
+            var newer = new List<(string Name, string Content)>();
+            foreach (var (name, isNewer) in (ReadOnlySpan<(string, bool)>)[(SaveFile.Current, currentIsNewer), (SaveFile.Previous, previousIsNewer)])
+            {
+                if (isNewer)
+                {
+                    newer.Add((name, WriteNewerSave(name)));
+                }
+            }
+
+            using (var game = Play())
+            {
+                game.Advance(2f);
+                Assert.True(game.Sees("Save from a newer version"));
+                Assert.False(game.Sees("damaged"));
+                Assert.Equal(
+                    newer.Select((save, index) =>
+                        $"{save.Name} was written by a newer version of Kelvane; it is kept as {SaveFile.Current}.newer-{index + 1}, "
+                        + "and this version goes on without it."),
+                    game.Warnings);
+                Assert.Equal(gems, PlayerDataManager.Instance.GetGem());
+                PlayerDataManager.Instance.SetGem(9);
+            }
+
+            // However many damaged saves follow, the newer ones stay where they were put.
+            for (int start = 0; start < DamagedCopies.Kept + 1; start++)
+            {
+                File.WriteAllText(Path.Combine(Data, SaveFile.Current), "not a save");
+                using var game = Play();
+                game.Advance(1f);
+            }
+
+            for (int index = 0; index < newer.Count; index++)
+            {
+                Assert.Equal(newer[index].Content, File.ReadAllText(Path.Combine(Data, $"{SaveFile.Current}.newer-{index + 1}")));
+            }
+
+            Assert.Equal(newer.Count, Directory.GetFiles(Data, "*.newer-*").Length);
+            Assert.Equal(DamagedCopies.Kept, Directory.GetFiles(Data, "*.damaged-*").Length);
         });
 
     [Fact]
@@ -148,6 +265,9 @@ public sealed class FolderOnDiskTests : IDisposable
         using (var game = Play())
         {
             game.Advance(2f);
+
+            // Once the game's own writes are done, so that the folder takes the name between two of them.
+            App.Get<SaveStore>().Flush();
             Spoil(SaveFile.Current, "folder");
             PlayerDataManager.Instance.SetGem(13);
             game.Advance(2f);
@@ -192,9 +312,15 @@ public sealed class FolderOnDiskTests : IDisposable
     private static string Says(string damage) => damage switch
     {
         "folder" => "it is a folder, not a file",
-        "nowhere" => "it is a link that leads nowhere",
+        "nowhere" or "self" => "it is a link that leads nowhere",
         "oversized" => "it is larger than",
         _ => "it is not a regular file",
+    };
+
+    private static string SaysWhenWritten(string damage) => damage switch
+    {
+        "zero" or "nowhere" or "self" or "outside" => "it is a link, not a file",
+        _ => Says(damage),
     };
 
     private static void WithinLimit(Action test)
@@ -213,9 +339,9 @@ public sealed class FolderOnDiskTests : IDisposable
 
     private DiskFolder Folder() => new(Data, DiskCalls.OfThisSystem);
 
-    private GameDriver Play()
+    private GameDriver Play(bool asksConsent = false)
     {
-        var game = new GameDriver(disk: Folder());
+        var game = new GameDriver(disk: Folder(), asksConsent: asksConsent);
         game.App.Faulted += fault => Assert.Fail(fault.ToString());
         return game;
     }
@@ -238,13 +364,36 @@ public sealed class FolderOnDiskTests : IDisposable
         }
     }
 
+    /// <summary>A save as a newer version would write it, signed as this one signs; returns its text.</summary>
+    private string WriteNewerSave(string name)
+    {
+        string path = Path.Combine(Data, name);
+        string body = File.ReadAllText(path)[(File.ReadAllText(path).IndexOf('\n') + 1)..] + "\n";
+        string save = $"kelvane-save 2 {Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)))}\n{body}";
+        File.WriteAllText(path, save);
+        return save;
+    }
+
     /// <summary>Puts something in place of a file, and returns what it looks like.</summary>
     private string Spoil(string name, string damage)
     {
         string path = Path.Combine(Data, name);
         File.Delete(path);
+        File.WriteAllText(Outside, "outside");
         switch (damage)
         {
+            case "self":
+                File.CreateSymbolicLink(path, path);
+                break;
+            case "outside":
+                File.CreateSymbolicLink(path, Outside);
+                break;
+            case "socket":
+                // Open until the end of the test, since .NET removes the socket's name when it is closed.
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                sockets.Add(socket);
+                socket.Bind(new UnixDomainSocketEndPoint(path));
+                break;
             case "zero":
                 File.CreateSymbolicLink(path, "/dev/zero");
                 break;
@@ -275,6 +424,7 @@ public sealed class FolderOnDiskTests : IDisposable
         var entry = new FileInfo(Path.Combine(Data, name));
         return entry.LinkTarget is { } target ? $"link to {target}"
             : Directory.Exists(entry.FullName) ? $"folder [{string.Join(' ', Directory.GetFiles(entry.FullName).Select(Path.GetFileName))}]"
+            : DiskCalls.OfThisSystem.KindOf(entry.FullName) == EntryKind.Other ? "no file"
             : $"{entry.Length} bytes";
     }
 }
