@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Tools.Lint;
 
@@ -11,13 +12,7 @@ public sealed class ContentLintTests : IDisposable
     [Fact]
     public void DataThatNothingReadsAndArtThatOnlyCodeNamesAreReported()
     {
-        foreach (string file in Directory.EnumerateFiles(GameSetup.ContentFolder, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(folder, Path.GetRelativePath(GameSetup.ContentFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
+        CopyContent();
         File.WriteAllText(Path.Combine(folder, "data/stray.json"), "{}");
         File.Delete(Path.Combine(folder, "art/ui/badge.svg"));
 
@@ -27,5 +22,46 @@ public sealed class ContentLintTests : IDisposable
         Assert.Contains("Kelvane.Engine: there is no drawing \"ui/badge\"", problems);
     }
 
+    // A chapter may tune a boss in a sheet of its own, on the same body and so with the same id; an enemy kind may not share.
+    [Theory]
+    [InlineData("ALPAKING", "MOB_SLOW_3", null)]
+    [InlineData(null, "MOB_SLOW_3", "data/run/general.json: \"practice-king\" needs an id")]
+    [InlineData("ALPAKING", "MOB_SLOW_0", "data/run/general.json: \"shellback\" needs an id of its own")]
+    public void ABossSheetTakesItsBodysIdAndAnEnemyKindOneOfItsOwn(string? kingsId, string shellbacksId, string? problem)
+    {
+        CopyContent();
+        Edit("data/run/bosses.json", bosses => bosses["practice-king"] = bosses["alpaking"]!.DeepClone());
+        Edit("data/run/general.json", general =>
+        {
+            general["dictEnemyConverType"]!["shellback"] = shellbacksId;
+            if (kingsId is not null)
+            {
+                general["dictBossConvertType"]!["practice-king"] = kingsId;
+            }
+        });
+
+        List<string> problems = ContentLint.Problems(folder);
+
+        Assert.Equal(problem is null ? [] : [problem], problems.Where(line => line.Contains("needs an id")));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private void CopyContent()
+    {
+        foreach (string file in Directory.EnumerateFiles(GameSetup.ContentFolder, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(folder, Path.GetRelativePath(GameSetup.ContentFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    private void Edit(string file, Action<JsonNode> change)
+    {
+        string path = Path.Combine(folder, file);
+        JsonNode data = JsonNode.Parse(File.ReadAllText(path))!;
+        change(data);
+        File.WriteAllText(path, data.ToJsonString());
+    }
 }

@@ -28,17 +28,28 @@ public sealed class D_General : IValidated
 
     public void Validate(ContentCheck check)
     {
-        Reverse(DictEnemyConverType, enemiesById, check);
-        Reverse(DictBossConvertType, bossesById, check);
+        Reverse(DictEnemyConverType, enemiesById, check, mayShare: false);
+        Reverse(DictBossConvertType, bossesById, check, mayShare: true);
     }
 
-    private static void Reverse<TKind, TId>(IReadOnlyDictionary<TKind, TId> ids, Dictionary<TId, TKind> kinds, ContentCheck check)
+    /// <summary>Fills a reverse table, and asks that every entry of the kind's table has an id.</summary>
+    /// <param name="mayShare">
+    /// Whether several entries may share an id. A boss's id names its body, and a chapter may tune that boss in a sheet of
+    /// its own; the sheet listed first for an id is the one the id stands for. An enemy kind is its own id.
+    /// </param>
+    private static void Reverse<TKind, TId>(
+        IReadOnlyDictionary<TKind, TId> ids, Dictionary<TId, TKind> kinds, ContentCheck check, bool mayShare)
         where TKind : DataAsset
         where TId : struct, Enum
     {
+        foreach ((TKind kind, TId id) in ids)
+        {
+            check.Require(kinds.TryAdd(id, kind) || mayShare, $"\"{kind}\" needs an id of its own");
+        }
+
         foreach (TKind kind in check.Library.Table<TKind>())
         {
-            check.Require(ids.TryGetValue(kind, out TId id) && kinds.TryAdd(id, kind), $"\"{kind}\" needs an id of its own");
+            check.Require(ids.ContainsKey(kind), $"\"{kind}\" needs an id");
         }
     }
 }
