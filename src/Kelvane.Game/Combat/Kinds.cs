@@ -52,6 +52,7 @@ public enum BossEnumType
     DRAGON,
     GLUB,
     GOLELING,
+    MEADOW_ALPAKING,
     SQUIDDLE,
 }
 
