@@ -52,7 +52,6 @@ public enum BossEnumType
     DRAGON,
     GLUB,
     GOLELING,
-    MEADOW_ALPAKING,
     SQUIDDLE,
 }
 
