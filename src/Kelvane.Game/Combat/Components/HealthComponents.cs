@@ -1,6 +1,6 @@
 namespace Marvek.Kelvane.Game.Combat.Components;
 
-/// <summary>Hit points; an enemy at 0 or below is dead.</summary>
+/// <summary>Hit points, never NaN; an enemy at 0 or below is dead.</summary>
 public record struct HealthPoints(float Value);
 
 /// <summary>The side an entity fights on.</summary>

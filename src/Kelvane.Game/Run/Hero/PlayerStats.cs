@@ -20,7 +20,12 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
     /// <summary>Raised when health has dropped, at most four times a second.</summary>
     public event Action? Hurt;
 
-    public float MaxHealth { get; set; } = baseMaxHealth;
+    /// <summary>The most health the hero can have; a NaN is refused and the maximum kept.</summary>
+    public float MaxHealth
+    {
+        get;
+        set => field = float.IsNaN(value) ? field : value;
+    } = baseMaxHealth;
 
     /// <summary>The health as last read back from the entity or set here; what the stat bar shows.</summary>
     public float CurrentHealth { get; private set; } = baseMaxHealth;
@@ -34,13 +39,21 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
     /// <summary>Decides the fall. The run hears of it at the end of the frame, after the frame's blows and pick-ups.</summary>
     public void Fall() => IsDead = true;
 
-    /// <summary>Heals on top of what the frame has done so far, up to the maximum.</summary>
+    /// <summary>Heals on top of what the frame has done so far, up to the maximum; a NaN heals nothing.</summary>
     public void AddHeath(float amount) => SetHealth(Health + amount);
 
     /// <summary>Sets the health here and in the entity, within 0 and the maximum; at 0 the hero falls.</summary>
-    /// <remarks>A fallen hero's health stays at 0 whatever is set, until <see cref="Revive"/>.</remarks>
+    /// <remarks>
+    /// A fallen hero's health stays at 0 whatever is set, until <see cref="Revive"/>. A NaN is refused and the health kept,
+    /// since it would pass the clamp and every comparison, and leave the hero standing with no health to show.
+    /// </remarks>
     public void SetHealth(float health)
     {
+        if (float.IsNaN(health))
+        {
+            return;
+        }
+
         CurrentHealth = IsDead ? 0f : Math.Clamp(health, 0f, MaxHealth);
         if (link.TryGetEntity(out Entity entity))
         {
@@ -54,10 +67,17 @@ public sealed class PlayerStats(float baseMaxHealth, FollowEntity link)
     }
 
     /// <summary>Makes the maximum a multiple of what the run began with; the health keeps its share of it.</summary>
+    /// <remarks>A factor that gives no number for the maximum changes nothing.</remarks>
     public void ScaleMaxHealth(float factor)
     {
+        float maxHealth = startingMaxHealth * factor;
+        if (float.IsNaN(maxHealth))
+        {
+            return;
+        }
+
         float share = Health / MaxHealth;
-        MaxHealth = startingMaxHealth * factor;
+        MaxHealth = maxHealth;
         SetHealth(share * MaxHealth);
     }
 

@@ -49,6 +49,46 @@ public sealed class PlayerHarmTests : CombatTest
         Assert.True(Health(Run.Player) <= 0f);
     }
 
+    /// <summary>Blows on the player and on an enemy, with a finite blow on each enemy path to show that it lands.</summary>
+    /// <remarks>An endless blow on endless health, or endless contact that is fully spared, makes a NaN as well.</remarks>
+    [Theory]
+    [InlineData("contact", float.NaN, 100f)]
+    [InlineData("spared contact", float.PositiveInfinity, 100f)]
+    [InlineData("shot", float.NaN, 100f)]
+    [InlineData("area", float.NaN, 100f)]
+    [InlineData("area", float.PositiveInfinity, float.PositiveInfinity)]
+    [InlineData("enemy shot", float.NaN, 100f)]
+    [InlineData("enemy shot", 4f, 96f)]
+    [InlineData("enemy area", float.NaN, 100f)]
+    [InlineData("enemy area", 30f, 70f)]
+    public void ABlowThatLeavesNoNumberTakesNoHealth(string harm, float damage, float health)
+    {
+        Entity target = harm.StartsWith("enemy", StringComparison.Ordinal) ? Enemy(At(3f, 5f)) : Run.Player;
+        Entities.Add(Run.Player, new HealthPoints(float.IsInfinity(health) ? health : 100f));
+        switch (harm)
+        {
+            case "contact" or "spared contact":
+                Entities.Add(Run.Player, new PlayerProperties(harm == "contact" ? 0f : 1f));
+                Entities.Add(Enemy(At(0.5f)), new ContactDamage(damage));
+                break;
+            case "shot":
+                Shot(At(-1.1f), damage, OwnerID.ENEMY);
+                break;
+            case "area":
+                Detect.OverlapDamagePlayer(Vector3.Zero, 1f, damage);
+                break;
+            case "enemy shot":
+                Shot(At(1.1f, 5f), damage);
+                break;
+            default:
+                Detect.OverlapDamage(At(3f, 5f), 1f, damage);
+                break;
+        }
+
+        Step();
+        Assert.Equal((health, 0), (Health(target), Run.Falls));
+    }
+
     [Fact]
     public void NothingHurtsThePlayerWhilePausedAndEverythingDoesAfterwards()
     {

@@ -1,6 +1,7 @@
 using Marvek.Kelvane.Engine.Entities;
 using Marvek.Kelvane.Game.Combat;
 using Marvek.Kelvane.Game.Combat.Components;
+using Marvek.Kelvane.Game.Combat.Damage;
 using Marvek.Kelvane.Game.Run.Data;
 using Marvek.Kelvane.Game.Run.Floor;
 using Marvek.Kelvane.Game.Run.Hero;
@@ -161,6 +162,34 @@ public sealed class HeroTests : FieldTest
         Game.Step();
         float inEntity = Entities.Get<HealthPoints>(Player.FollowEntity.EntityToFollow).Value;
         Assert.Equal((health, health, isDead), (stats.CurrentHealth, inEntity, stats.IsDead));
+    }
+
+    /// <summary>Every way of writing the hero's health or its maximum, with a NaN, on a hero at 60 of 100.</summary>
+    [Theory]
+    [InlineData("set")]
+    [InlineData("heal")]
+    [InlineData("blow")]
+    [InlineData("maximum")]
+    [InlineData("scale")]
+    public void ANaNChangesNeitherTheHealthNorItsMaximum(string write)
+    {
+        Start();
+        StrikePlayerTo(60f);
+        Game.Step();
+        PlayerStats stats = Player.PlayerStats;
+        Action act = write switch
+        {
+            "set" => () => stats.SetHealth(float.NaN),
+            "heal" => () => stats.AddHeath(float.NaN),
+            "blow" => () => Blows.Land(Entities, Player.FollowEntity.EntityToFollow, float.NaN),
+            "maximum" => () => stats.MaxHealth = float.NaN,
+            _ => () => stats.ScaleMaxHealth(float.NaN),
+        };
+        act();
+
+        Game.Step();
+        float inEntity = Entities.Get<HealthPoints>(Player.FollowEntity.EntityToFollow).Value;
+        Assert.Equal((60f, 60f, 100f, false), (stats.CurrentHealth, inEntity, stats.MaxHealth, stats.IsDead));
     }
 
     [Fact]
