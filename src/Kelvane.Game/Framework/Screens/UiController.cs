@@ -58,19 +58,15 @@ public sealed class UiController : Behaviour
         LuckyWheel.Show(true);
     }
 
-    /// <summary>Shows a cosmetic prize. While one is shown, an offer waits in the save for it to close; a prize already
-    /// given, which the popup would only show, is not shown. An offer stays owed while it is on screen.</summary>
+    /// <summary>Shows a cosmetic prize, unless another is shown. An offer is owed from the moment its steps are spent, so
+    /// one that finds the popup busy still waits in the save for it to close; a prize already given, which the popup would
+    /// only show, is not shown. An offer stays owed while it is on screen.</summary>
     public void OpenPopupReward(RewardEndGame reward, TypeDialogReward type)
     {
         if (!PopupRewardEndGame.IsShow)
         {
             PopupRewardEndGame.Show(true);
             PopupRewardEndGame.Init(reward, type);
-        }
-        else if (type == TypeDialogReward.END_GAME)
-        {
-            // Its steps are spent already, so dropping it would lose the reward.
-            OwedOffers.Add(reward);
         }
     }
 

@@ -12,11 +12,17 @@ public static class OwedOffers
 {
     private const string Key = "OwedRewardOffers";
 
+    /// <summary>Owes an offer whose steps are spent; one that is owed already stays owed once.</summary>
+    /// <remarks>An answer settles one owed offer, so an offer owed twice would come back after the player has answered it.</remarks>
     public static void Add(RewardEndGame reward)
     {
         List<OwedOffer> owed = Load();
-        owed.Add(OwedOffer.Of(reward));
-        Records.Save(Key, owed);
+        OwedOffer offer = OwedOffer.Of(reward);
+        if (!owed.Contains(offer))
+        {
+            owed.Add(offer);
+            Records.Save(Key, owed);
+        }
     }
 
     /// <summary>The offer that has waited longest, to be shown now; it stays owed until <see cref="Settle"/>.</summary>

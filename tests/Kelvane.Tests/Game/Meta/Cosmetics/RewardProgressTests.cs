@@ -129,6 +129,35 @@ public sealed class RewardProgressTests
         }
     }
 
+    /// <summary>An offer on screen that is asked to show again, or whose steps are counted again before it is answered.</summary>
+    [Theory]
+    [InlineData("shown")]
+    [InlineData("earned")]
+    public void AnOfferIsOwedOnceHoweverOftenItComes(string again)
+    {
+        using var game = new GameDriver();
+        RewardEndGame earned = PlayerDataManager.Instance.DataRewardEndGame.Datas[0];
+        game.OpenRewardProgress(steps: earned.NumberWin - 1);
+        game.Tap("Continue");
+        game.Advance(2f);
+        Assert.True(Popup.IsShow);
+
+        UiController ui = GameManager.Instance.UiController;
+        if (again == "shown")
+        {
+            ui.OpenPopupReward(earned, TypeDialogReward.END_GAME);
+        }
+        else
+        {
+            PlayerDataManager.Instance.SetProcessReceiveRewardEndGame(earned.NumberWin - 1);
+            Assert.True(ui.PopupShowRewards.Progress.CountStep());
+        }
+
+        game.Advance(2f);
+        Assert.Same(earned.Icon, Popup.ImgIcon.Sprite);
+        AssertShownOnlyOnce(game);
+    }
+
     [Fact]
     public void AnOwedOfferOfNoKnownCosmeticIsDroppedAndTheNextShown()
     {
