@@ -5,7 +5,7 @@ namespace Marvek.Kelvane.Engine.Platform;
 /// <summary>The system's calls for the data folder that .NET does not make; the host gives them.</summary>
 /// <remarks>
 /// .NET waits for the other end of a named pipe that it opens, follows links when it opens to write, cannot tell a pipe
-/// or a socket from a file, and refuses to open a folder to sync it.
+/// or a socket from a file, cannot count a file's names, and refuses to open a folder to sync it.
 /// </remarks>
 public interface IDiskCalls
 {
@@ -14,12 +14,14 @@ public interface IDiskCalls
     /// <param name="followLink">False refuses a link, so that nothing is written through one.</param>
     /// <exception cref="FileNotFoundException">Nothing has the name, or its link leads nowhere.</exception>
     /// <exception cref="UnauthorizedAccessException">The system refused for want of permission.</exception>
-    /// <exception cref="IOException">The file is taken, or the system refused for another reason.</exception>
+    /// <exception cref="FileInUseException">Another opening keeps this one out.</exception>
+    /// <exception cref="IOException">The system refused for another reason.</exception>
     SafeFileHandle OpenExisting(string path, FileAccess access, FileShare share, bool followLink);
 
     /// <summary>Makes a new, empty file to read and write, and refuses when anything has the name, a link among them.</summary>
     /// <param name="share"><see cref="FileShare.None"/> keeps every other opening of this kind out, as a lock does.</param>
     /// <exception cref="UnauthorizedAccessException">The system refused for want of permission.</exception>
+    /// <exception cref="PathTooLongException">The system cannot make a name so long.</exception>
     /// <exception cref="IOException">The name is taken, or the system refused for another reason.</exception>
     SafeFileHandle CreateNew(string path, FileShare share);
 
@@ -27,11 +29,18 @@ public interface IDiskCalls
     /// <exception cref="IOException">The system refused to say.</exception>
     EntryKind KindOf(string path);
 
+    /// <summary>How many names an open file has: more than one when a hard link to it is elsewhere.</summary>
+    /// <exception cref="IOException">The system refused to say.</exception>
+    long NamesOf(SafeFileHandle file);
+
     /// <summary>Writes a folder's names to the disk, so that a file renamed in it keeps its new name through a power cut.</summary>
     /// <remarks>On a system without such a call it does nothing.</remarks>
     /// <exception cref="IOException">The system refused.</exception>
     void Sync(string folder);
 }
+
+/// <summary>Another opening holds the file without sharing it, as another copy of the game holds its lock.</summary>
+public sealed class FileInUseException(string path) : IOException($"'{path}' is in use by another process.");
 
 /// <summary>What a name in a folder holds.</summary>
 public enum EntryKind

@@ -5,7 +5,8 @@ namespace Marvek.Kelvane.Engine.Storage;
 /// <summary>Keeps what could not be used as <c>name.damaged-N</c>, numbered on from the newest, and only a few of them.</summary>
 /// <remarks>
 /// A copy is never overwritten: numbers have no end, a name that is taken is never given, and an old copy is dropped only
-/// once a newer one is on the disk. What must outlive every copy is kept in a series that is never thinned.
+/// once a newer one is on the disk. A number too long for the system's names gives way to the lowest that is free, so a
+/// series never stops. What must outlive every copy is kept in a series that is never thinned.
 /// </remarks>
 public static class DamagedCopies
 {
@@ -18,8 +19,7 @@ public static class DamagedCopies
     {
         string prefix = DamagedPrefix(series ?? name);
         var copies = CopiesOf(folder, prefix);
-        string aside = Next(prefix, copies);
-        folder.RenameWithoutReplacing(name, aside);
+        string aside = Give(prefix, copies, copy => folder.RenameWithoutReplacing(name, copy));
         DropOldest(folder, copies);
         return aside;
     }
@@ -29,19 +29,18 @@ public static class DamagedCopies
     public static string SetAsideForGood(IDataFolder folder, string name, string series)
     {
         string prefix = $"{series}-";
-        string aside = Next(prefix, CopiesOf(folder, prefix));
-        folder.RenameWithoutReplacing(name, aside);
-        return aside;
+        return Give(prefix, CopiesOf(folder, prefix), copy => folder.RenameWithoutReplacing(name, copy));
     }
 
-    /// <summary>Writes content as the next copy of a series; returns its name.</summary>
+    /// <summary>Writes content whole as the next copy of a series; returns its name.</summary>
     /// <exception cref="IOException">The disk refused.</exception>
     public static string Keep(IDataFolder folder, string series, ReadOnlySpan<byte> content)
     {
         string prefix = DamagedPrefix(series);
+        string staged = WholeFile.Stage(folder, $"{series}.damaged", content, series);
         var copies = CopiesOf(folder, prefix);
-        string aside = Next(prefix, copies);
-        folder.Create(aside, content);
+        string aside = Give(prefix, copies, copy => folder.RenameWithoutReplacing(staged, copy));
+        WholeFile.SyncNames(folder);
         DropOldest(folder, copies);
         return aside;
     }
@@ -83,9 +82,33 @@ public static class DamagedCopies
 
     private static string DamagedPrefix(string series) => $"{series}.damaged-";
 
-    // One more than the highest number in use, however high, so that no name in the folder can be the one given.
-    private static string Next(string prefix, List<(BigInteger Number, string Name)> copies) =>
-        $"{prefix}{(copies.Count == 0 ? BigInteger.One : copies[0].Number + 1).ToString(CultureInfo.InvariantCulture)}";
+    /// <summary>Puts a copy under the next name of its series, and returns the name.</summary>
+    /// <remarks>
+    /// One more than the highest number in use, however high, so that no name in the folder can be the one given. When the
+    /// system cannot make a name so long, one more than the next highest that it can, so that the copy is still the newest
+    /// of those that are thinned.
+    /// </remarks>
+    private static string Give(string prefix, List<(BigInteger Number, string Name)> copies, Action<string> place)
+    {
+        var taken = copies.Select(copy => copy.Number).ToHashSet();
+        var candidates = copies.Select(copy => copy.Number + 1).Append(BigInteger.One).Where(number => !taken.Contains(number));
+        PathTooLongException? tooLong = null;
+        foreach (var number in candidates)
+        {
+            string name = $"{prefix}{number.ToString(CultureInfo.InvariantCulture)}";
+            try
+            {
+                place(name);
+                return name;
+            }
+            catch (PathTooLongException error)
+            {
+                tooLong = error;
+            }
+        }
+
+        throw tooLong!;
+    }
 
     /// <summary>The copies that exist, newest first.</summary>
     private static List<(BigInteger Number, string Name)> CopiesOf(IDataFolder folder, string prefix)

@@ -12,6 +12,10 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
     private const string IsNoFile = "it is not a regular file";
     private const string IsLink = "it is a link, not a file";
     private const string LeadsNowhere = "it is a link that leads nowhere";
+    private const string HasOtherNames = "it has another name beyond this one, so it is not the folder's own";
+
+    /// <summary>How often the lock is sought again when its name is taken in the moment between looking and making it.</summary>
+    private const int LockAttempts = 3;
 
     private readonly Lock remaking = new();
 
@@ -29,13 +33,13 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
             throw new DataFolderException($"The data folder '{path}' cannot be created: {error.Message}");
         }
 
+        EnsureReadable();
         try
         {
             claim = new FolderLock(this, TakeLock());
             return claim;
         }
-        catch (IOException error)
-            when (error.InnerException is not UnauthorizedAccessException && IsLockFile())
+        catch (FileInUseException)
         {
             throw new DataFolderException($"Kelvane is already running on the data folder '{path}'.");
         }
@@ -59,6 +63,8 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         return info.Exists ? new FileStamp(info is FileInfo file ? file.Length : 0, info.LastWriteTimeUtc) : null;
     }
 
+    public EntryKind KindOf(string name) => Guard(() => calls.KindOf(PathOf(name)));
+
     public byte[] Read(string name)
     {
         using var file = Open(name, FileAccess.Read, followLink: true);
@@ -78,14 +84,11 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         return content;
     }
 
-    public void Write(string name, ReadOnlySpan<byte> content)
+    public byte[] ReadStart(string name, int count)
     {
-        byte[] copy = content.ToArray();
-        MakingFolderAgain(() =>
-        {
-            Free(name);
-            MakeWith(name, copy);
-        });
+        using var file = Open(name, FileAccess.Read, followLink: true);
+        var start = new byte[count];
+        return start[..file.ReadAtLeast(start, count, throwOnEndOfStream: false)];
     }
 
     public void Create(string name, ReadOnlySpan<byte> content)
@@ -102,7 +105,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
             using var file = calls.KindOf(PathOf(name)) switch
             {
                 EntryKind.None => Made(name, FileShare.Read),
-                EntryKind.File => Open(name, FileAccess.ReadWrite, followLink: false),
+                EntryKind.File => OwnFile(Open(name, FileAccess.ReadWrite, followLink: false)),
                 var kind => throw NoFileToWrite(kind),
             };
             long end = file.Seek(0, SeekOrigin.End);
@@ -133,7 +136,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         return true;
     });
 
-    public IReadOnlyList<string> NamesStartingWith(string prefix)
+    public IReadOnlyList<string> NamesStartingWith(string prefix) => Guard<IReadOnlyList<string>>(() =>
     {
         try
         {
@@ -144,7 +147,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         {
             return [];
         }
-    }
+    });
 
     private static T Guard<T>(Func<T> operation)
     {
@@ -154,7 +157,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         }
         catch (UnauthorizedAccessException error)
         {
-            throw new IOException(error.Message, error);
+            throw new AccessRefusedException(error.Message, error);
         }
     }
 
@@ -190,21 +193,17 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         return true;
     });
 
-    /// <summary>Frees a name for a new file: a file of the game's is removed, and anything else refused.</summary>
-    /// <remarks>What a link leads to is never written, so a commit cannot reach outside the folder.</remarks>
-    private void Free(string name)
+    /// <summary>A file that the game adds to must be the folder's alone: one with a name elsewhere too is refused.</summary>
+    /// <remarks>A hard link to a file beyond the folder would otherwise take the game's lines there.</remarks>
+    private FileStream OwnFile(FileStream file)
     {
-        string file = PathOf(name);
-        switch (calls.KindOf(file))
+        if (calls.NamesOf(file.SafeFileHandle) > 1)
         {
-            case EntryKind.None:
-                break;
-            case EntryKind.File:
-                File.Delete(file);
-                break;
-            case var kind:
-                throw NoFileToWrite(kind);
+            file.Dispose();
+            throw new DamagedFileException(HasOtherNames);
         }
+
+        return file;
     }
 
     private void MakeWith(string name, byte[] content)
@@ -275,33 +274,57 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
     });
 
     // Only a file that another copy holds keeps this one out. Anything else in its place, a link even to a file, a pipe, a
-    // socket or a folder, is set aside, so that the lock is always a file of the game's own in the folder.
+    // socket, a folder or a file that cannot be opened, is set aside, so that the lock is always a file of the game's own.
     private SafeFileHandle TakeLock() => Guard(() =>
     {
         string file = PathOf(LockName);
-        switch (calls.KindOf(file))
+        for (int attempt = 1; ; attempt++)
         {
-            case EntryKind.File:
-                return calls.OpenExisting(file, FileAccess.Read, FileShare.None, followLink: false);
-            case EntryKind.None:
-                break;
-            default:
-                DamagedCopies.SetAside(this, LockName);
-                break;
-        }
+            try
+            {
+                if (calls.KindOf(file) == EntryKind.File)
+                {
+                    try
+                    {
+                        return calls.OpenExisting(file, FileAccess.Read, FileShare.None, followLink: false);
+                    }
+                    catch (Exception error) when (error is not FileInUseException and (IOException or UnauthorizedAccessException))
+                    {
+                        // Not the file of another copy, which would have said so; the name is freed below.
+                    }
+                }
 
-        return calls.CreateNew(file, FileShare.None);
+                if (calls.KindOf(file) != EntryKind.None)
+                {
+                    DamagedCopies.SetAside(this, LockName);
+                }
+
+                return calls.CreateNew(file, FileShare.None);
+            }
+            catch (IOException error) when (error is not FileInUseException && attempt < LockAttempts && Path.Exists(file))
+            {
+                // Another copy has made the lock since it was looked for; it is looked at again, and may be held.
+            }
+        }
     });
 
-    private bool IsLockFile()
+    /// <summary>A folder whose names cannot be listed or looked up may hold a save, which the game cannot see.</summary>
+    /// <exception cref="DataFolderException">It cannot, and so must not be played from.</exception>
+    private void EnsureReadable()
     {
         try
         {
-            return calls.KindOf(PathOf(LockName)) == EntryKind.File;
+            using (var names = Directory.EnumerateFileSystemEntries(path).GetEnumerator())
+            {
+                names.MoveNext();
+            }
+
+            calls.KindOf(PathOf(LockName));
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return false;
+            throw new DataFolderException(
+                $"The data folder '{path}' cannot be read, so the save in it cannot be loaded: {error.Message}");
         }
     }
 

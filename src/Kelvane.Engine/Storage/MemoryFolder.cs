@@ -1,12 +1,16 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Marvek.Kelvane.Engine.Platform;
 
 namespace Marvek.Kelvane.Engine.Storage;
 
 /// <summary>A data folder in memory for tests and bots, which can be made to fail as a disk does.</summary>
 public sealed class MemoryFolder : IDataFolder
 {
+    /// <summary>Bytes in the longest name that the systems make, which a name here may not pass either.</summary>
+    public const int LongestName = 255;
+
     private readonly ConcurrentDictionary<string, byte[]> files = new();
     private readonly ConditionalWeakTable<byte[], object> stamps = new();
     private long stampsGiven;
@@ -51,25 +55,26 @@ public sealed class MemoryFolder : IDataFolder
             ? new FileStamp(content.Length, (DateTime)stamps.GetValue(content, _ => NextStamp()))
             : null;
 
+    public EntryKind KindOf(string name) => files.ContainsKey(name) ? EntryKind.File : EntryKind.None;
+
     public byte[] Read(string name) => files.TryGetValue(name, out var content)
         ? content.Length <= IDataFolder.LargestFile ? [.. content] : throw DamagedFileException.TooLarge()
+        : throw new FileNotFoundException($"No file '{name}'.");
+
+    public byte[] ReadStart(string name, int count) => files.TryGetValue(name, out var content)
+        ? content[..Math.Min(count, content.Length)]
         : throw new FileNotFoundException($"No file '{name}'.");
 
     public string ReadText(string name) => Encoding.UTF8.GetString(files.GetValueOrDefault(name, []));
 
     public void WriteText(string name, string text) => files[name] = Encoding.UTF8.GetBytes(text);
 
-    public void Write(string name, ReadOnlySpan<byte> content)
-    {
-        files[name] = content[..(content.Length / 2)].ToArray();
-        SpendChange();
-        files[name] = content.ToArray();
-    }
-
     public void Create(string name, ReadOnlySpan<byte> content)
     {
         RefuseTaken(name);
-        Write(name, content);
+        files[name] = content[..(content.Length / 2)].ToArray();
+        SpendChange();
+        files[name] = content.ToArray();
     }
 
     public void Append(string name, ReadOnlySpan<byte> content)
@@ -80,6 +85,7 @@ public sealed class MemoryFolder : IDataFolder
 
     public void Rename(string name, string newName)
     {
+        RefuseTooLong(newName);
         SpendChange();
         files[newName] = Read(name);
         files.TryRemove(name, out _);
@@ -121,9 +127,18 @@ public sealed class MemoryFolder : IDataFolder
 
     private void RefuseTaken(string name)
     {
+        RefuseTooLong(name);
         if (files.ContainsKey(name))
         {
             throw new IOException($"'{name}' already exists.");
+        }
+    }
+
+    private static void RefuseTooLong(string name)
+    {
+        if (Encoding.UTF8.GetByteCount(name) > LongestName)
+        {
+            throw new PathTooLongException($"'{name}' is too long a name.");
         }
     }
 

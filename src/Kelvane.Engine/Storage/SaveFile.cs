@@ -1,18 +1,24 @@
 namespace Marvek.Kelvane.Engine.Storage;
 
 /// <summary>The save on the disk and its fallback, moved so that a whole one exists at every moment.</summary>
-/// <param name="warn">Is told, in one line, of a save of a newer version that is set aside.</param>
+/// <param name="warn">Is told, in one line, of a save that is set aside as a newer version's, or as one it may not read.</param>
 internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
 {
     public const string Current = "kelvane.save";
     public const string Previous = "kelvane.save.previous";
-    private const string Incoming = "kelvane.save.tmp";
 
     /// <summary>The series of saves from newer versions, which are the player's progress there and never dropped.</summary>
     private const string Newer = "kelvane.save.newer";
 
-    private readonly Queue<string> unreadable = new();
+    /// <summary>The series of saves that the system would not let the game read: no damage, and never dropped.</summary>
+    private const string Unreadable = "kelvane.save.unreadable";
+
+    /// <summary>Bytes enough for the first line of a save of any version, read from a file too large to read whole.</summary>
+    private const int FirstLineBytes = 4096;
+
+    private readonly Queue<string> damaged = new();
     private readonly Queue<string> newer = new();
+    private readonly Queue<string> refused = new();
 
     // Whether each name holds a save that this launch has read or written; it may have gone since.
     private bool currentIsWhole;
@@ -27,7 +33,7 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
     /// <summary>Whether the save has gone, with its folder or alone, since it was read or written.</summary>
     public bool IsMissing => !folder.Exists(Current);
 
-    /// <summary>Reads the newest whole save, and says so when that meant passing over a damaged one or a newer one.</summary>
+    /// <summary>Reads the newest whole save, and says so when that meant passing over one that is damaged, newer or refused.</summary>
     public (DecodedSave? Save, IReadOnlyList<SaveNotice> Notices) Load()
     {
         var state = TryRead(Current);
@@ -35,10 +41,10 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         state ??= TryRead(Previous);
         previousIsWhole = state is not null && !currentIsWhole;
 
-        // A save that the newest version reads must not be undone by this one, so the fallback is kept too.
+        // The next commit replaces the fallback, which must not be a newer version's save or one that may not be read.
         if (state is not null && currentIsWhole && folder.Exists(Previous))
         {
-            PassOverNewer(Previous);
+            PassOverKept(Previous);
         }
 
         List<SaveNotice> notices = [];
@@ -47,7 +53,12 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
             notices.Add(SaveNotice.KeptNewer);
         }
 
-        if (unreadable.Count > 0)
+        if (refused.Count > 0)
+        {
+            notices.Add(SaveNotice.KeptUnreadable);
+        }
+
+        if (damaged.Count > 0)
         {
             notices.Add(state is null ? SaveNotice.StartedAfresh : SaveNotice.UsedPrevious);
         }
@@ -70,13 +81,13 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         try
         {
             SetAsideUnreadable();
-            WriteIncoming(SaveFormat.Encode(state));
+            string staged = WholeFile.Stage(folder, Current, SaveFormat.Encode(state), Current);
             if (folder.Exists(Current))
             {
                 MakeCurrentPrevious();
             }
 
-            DamagedCopies.RenameOnto(folder, Incoming, Current, Current);
+            DamagedCopies.RenameOnto(folder, staged, Current, Current);
             currentIsWhole = true;
         }
         catch (IOException)
@@ -84,7 +95,10 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
             return false;
         }
 
-        SyncNames();
+        // Until the folder is synced, a power cut can undo the renames and bring the previous save back. Both files are
+        // whole on the disk, so a refusal risks no more than that, and the commit stands.
+        string? refusal = WholeFile.SyncNames(folder);
+        SyncRefusal ??= refusal;
         return true;
     }
 
@@ -100,20 +114,6 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         {
             // The game must go on, and the next commit tells the player about the disk.
             return false;
-        }
-    }
-
-    // Until the folder is synced, a power cut can undo the renames and bring the previous save back. Both files are whole
-    // on the disk, so a refusal risks no more than that, and the commit stands.
-    private void SyncNames()
-    {
-        try
-        {
-            folder.SyncNames();
-        }
-        catch (IOException error)
-        {
-            SyncRefusal ??= error.Message;
         }
     }
 
@@ -134,20 +134,6 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         currentIsWhole = false;
     }
 
-    // What holds the name of a half-written save is no save, yet it is kept as every damaged file is.
-    private void WriteIncoming(byte[] content)
-    {
-        try
-        {
-            folder.Write(Incoming, content);
-        }
-        catch (DamagedFileException)
-        {
-            DamagedCopies.SetAside(folder, Incoming, Current);
-            folder.Write(Incoming, content);
-        }
-    }
-
     private DecodedSave? TryRead(string name)
     {
         if (!folder.Exists(name))
@@ -160,6 +146,11 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         {
             content = folder.Read(name);
         }
+        catch (AccessRefusedException)
+        {
+            refused.Enqueue(name);
+            return null;
+        }
         catch (IOException)
         {
             content = null;
@@ -168,25 +159,44 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         var state = content is null ? null : SaveFormat.Decode(content);
         if (state is null)
         {
-            (content is not null && SaveFormat.IsNewer(content) ? newer : unreadable).Enqueue(name);
+            (IsNewer(name, content) ? newer : damaged).Enqueue(name);
         }
 
         return state;
     }
 
-    /// <summary>Notes a fallback that a newer version wrote, which the next commit would otherwise replace.</summary>
-    private void PassOverNewer(string name)
+    /// <summary>Notes a fallback that is to be kept, which the next commit would otherwise replace.</summary>
+    private void PassOverKept(string name)
     {
         try
         {
-            if (SaveFormat.IsNewer(folder.Read(name)))
+            if (SaveFormat.IsNewer(folder.ReadStart(name, FirstLineBytes)))
             {
                 newer.Enqueue(name);
             }
         }
+        catch (AccessRefusedException)
+        {
+            refused.Enqueue(name);
+        }
         catch (IOException)
         {
-            // What cannot be read is replaced as any damaged fallback is.
+            // What cannot be read for what it is, or for the disk's sake, is replaced as any damaged fallback is.
+        }
+    }
+
+    /// <summary>Whether a newer version wrote the file, by its first line, which decides before its size does.</summary>
+    /// <param name="content">The file, when it could be read whole.</param>
+    private bool IsNewer(string name, byte[]? content)
+    {
+        try
+        {
+            return SaveFormat.IsNewer(content ?? folder.ReadStart(name, FirstLineBytes));
+        }
+        catch (IOException)
+        {
+            // What cannot be read at all is no save of any version.
+            return false;
         }
     }
 
@@ -203,14 +213,25 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
             newer.Dequeue();
         }
 
-        while (unreadable.TryPeek(out var name))
+        while (refused.TryPeek(out var name))
+        {
+            if (folder.Exists(name))
+            {
+                string kept = DamagedCopies.SetAsideForGood(folder, name, Unreadable);
+                warn($"{name} could not be read, since the system refused; it is kept as {kept}, and the game goes on without it.");
+            }
+
+            refused.Dequeue();
+        }
+
+        while (damaged.TryPeek(out var name))
         {
             if (folder.Exists(name))
             {
                 DamagedCopies.SetAside(folder, name, Current);
             }
 
-            unreadable.Dequeue();
+            damaged.Dequeue();
         }
     }
 }

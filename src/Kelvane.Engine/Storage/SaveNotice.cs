@@ -23,4 +23,7 @@ public enum SaveNotice
 
     /// <summary>A save was written by a newer version of the game; it is kept where nothing deletes it, and left unused.</summary>
     KeptNewer,
+
+    /// <summary>The system would not let the game read a save; it is kept where nothing deletes it, and left unused.</summary>
+    KeptUnreadable,
 }

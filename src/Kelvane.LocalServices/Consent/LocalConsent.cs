@@ -55,17 +55,9 @@ internal sealed class LocalConsent : IConsentService
         byte[] text = Encoding.UTF8.GetBytes(allows ? Allowed : Declined);
         try
         {
-            try
-            {
-                folder.Write(Name, text);
-            }
-            catch (DamagedFileException)
-            {
-                // Whatever holds the name and is no file, a link among them, is kept as any that cannot be read.
-                DamagedCopies.SetAside(folder, Name);
-                folder.Write(Name, text);
-            }
-
+            // Whatever holds the name and is no file, a folder say, is kept as any that cannot be read. The answer is in
+            // place whether or not the folder could be synced.
+            WholeFile.Write(folder, Name, text);
             return null;
         }
         catch (IOException error)

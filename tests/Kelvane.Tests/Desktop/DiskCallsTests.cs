@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Platform;
 
@@ -8,7 +10,59 @@ public sealed class DiskCallsTests : IDisposable
 {
     private readonly DirectoryInfo directory = Directory.CreateTempSubdirectory("kelvane");
 
+    /// <summary>
+    /// Each system's numbers as its headers give them: Linux's asm-generic/fcntl.h, with arm64's asm/fcntl.h over it,
+    /// asm-generic/errno.h and linux/stat.h's struct statx; macOS's sys/fcntl.h, sys/errno.h and sys/stat.h, whose struct
+    /// stat with 64-bit inode numbers is what lstat fills on Arm and lstat$INODE64 on x64.
+    /// </summary>
+    public static TheoryData<string, Architecture, string> Numbers => new()
+    {
+        { "linux", Architecture.X64, "nofollow 20000 creat 40 excl 80 noctty 100 nonblock 800 cloexec 80000 ewouldblock 11 enametoolong 36 mode 28 nlink 16/4 statx" },
+        { "linux", Architecture.Arm64, "nofollow 8000 creat 40 excl 80 noctty 100 nonblock 800 cloexec 80000 ewouldblock 11 enametoolong 36 mode 28 nlink 16/4 statx" },
+        { "osx", Architecture.X64, "nofollow 100 creat 200 excl 800 noctty 20000 nonblock 4 cloexec 1000000 ewouldblock 35 enametoolong 63 mode 4 nlink 6/2 lstat$INODE64 fstat$INODE64" },
+        { "osx", Architecture.Arm64, "nofollow 100 creat 200 excl 800 noctty 20000 nonblock 4 cloexec 1000000 ewouldblock 35 enametoolong 63 mode 4 nlink 6/2 lstat fstat" },
+    };
+
     public void Dispose() => directory.Delete(recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void TheNumbersAreThoseOfTheSystemForTheProcessNotTheMachine(string system, Architecture process, string expected)
+    {
+        var numbers = DiskNumbers.For(OSPlatform.Create(system.ToUpperInvariant()), process)!;
+        string Hex(int value) => value.ToString("x");
+        Assert.Equal(
+            expected,
+            string.Join(' ', (string?[])[
+                $"nofollow {Hex(numbers.NoFollow)} creat {Hex(numbers.Creates)} excl {Hex(numbers.Exclusive)}",
+                $"noctty {Hex(numbers.NoTerminal)} nonblock {Hex(numbers.NoWait)} cloexec {Hex(numbers.NoChild)}",
+                $"ewouldblock {numbers.WouldWait} enametoolong {numbers.NameTooLong}",
+                $"mode {numbers.ModeOffset} nlink {numbers.LinksOffset}/{numbers.LinksBytes}",
+                numbers.LinkStatus ?? "statx", numbers.DescriptorStatus]).TrimEnd());
+        Assert.Equal(
+            DiskNumbers.For(OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux, RuntimeInformation.ProcessArchitecture),
+            DiskNumbers.OfThisProcess);
+        Assert.Null(DiskNumbers.For(OSPlatform.Linux, Architecture.X86));
+    }
+
+    [Fact]
+    public void ANewFileIsNeverMadeOverAnotherAndEachCountsItsNames()
+    {
+        string file = Path.Combine(directory.FullName, "file"), other = Path.Combine(directory.FullName, "other name");
+        File.WriteAllText(file, "kept");
+        Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.CreateNew(file, FileShare.Read));
+        Assert.Equal("kept", File.ReadAllText(file));
+
+        using (var handle = DiskCalls.OfThisSystem.OpenExisting(file, FileAccess.Read, FileShare.Read, followLink: false))
+        {
+            Assert.Equal(1, DiskCalls.OfThisSystem.NamesOf(handle));
+            Process.Start("ln", [file, other]).WaitForExit();
+            Assert.Equal(2, DiskCalls.OfThisSystem.NamesOf(handle));
+        }
+
+        string tooLong = Path.Combine(directory.FullName, new string('n', 256));
+        Assert.Throws<PathTooLongException>(() => DiskCalls.OfThisSystem.CreateNew(tooLong, FileShare.Read));
+    }
 
     [Fact]
     public void AFolderIsSyncedAndAMissingOneIsRefusedWithTheReason()
@@ -31,7 +85,7 @@ public sealed class DiskCallsTests : IDisposable
         using (var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0))
         {
             Assert.False(stream.CanSeek);
-            var second = Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.None, followLink: true));
+            var second = Assert.Throws<FileInUseException>(() => DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.None, followLink: true));
             Assert.Contains("in use", second.Message);
         }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Marvek.Kelvane.Desktop.Hosting;
+using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.LocalServices.Settings;
 
@@ -19,16 +20,16 @@ public sealed class SettingsFileTests : IDisposable
     public void TheFileIsReadAgainOnlyWhenItChanges(bool onDisk)
     {
         var folder = new WatchedFolder(onDisk ? new DiskFolder(directory.FullName, DiskCalls.OfThisSystem) : new MemoryFolder());
-        folder.Write(SettingsFile.Name, """{ "networkReachable": false }"""u8);
+        WholeFile.Write(folder, SettingsFile.Name, """{ "networkReachable": false }"""u8);
         var file = new SettingsFile(folder, warnings.Add);
         Pass(file, seconds: 5);
         Assert.Equal((1, false), (folder.Reads, file.IsReachable));
 
-        folder.Write(SettingsFile.Name, """{ "networkReachable": true }"""u8);
+        WholeFile.Write(folder, SettingsFile.Name, """{ "networkReachable": true }"""u8);
         Pass(file, seconds: 5);
         Assert.Equal((2, true), (folder.Reads, file.IsReachable));
 
-        folder.Write(SettingsFile.Name, """{ "networkReachable": false, "appKey": "k" }"""u8);
+        WholeFile.Write(folder, SettingsFile.Name, """{ "networkReachable": false, "appKey": "k" }"""u8);
         Pass(file, seconds: 1);
         Assert.Equal((3, false), (folder.Reads, file.IsReachable));
         Assert.Empty(warnings);
@@ -42,14 +43,14 @@ public sealed class SettingsFileTests : IDisposable
     {
         var folder = new WatchedFolder(new MemoryFolder()) { RefusesReads = trouble == "refused" };
         var text = $$"""{ "networkReachable": false, "appKey": "{{new string('k', trouble == "refused" ? 1 : 1 << 20)}}" }""";
-        folder.Write(SettingsFile.Name, Encoding.UTF8.GetBytes(text));
+        WholeFile.Write(folder, SettingsFile.Name, Encoding.UTF8.GetBytes(text));
         var file = new SettingsFile(folder, warnings.Add);
         Pass(file, seconds: 5);
         Assert.Contains(mentions, Assert.Single(warnings));
         Assert.Equal((reads, true), (folder.Reads, file.IsReachable));
 
         folder.RefusesReads = false;
-        folder.Write(SettingsFile.Name, """{ "networkReachable": false }"""u8);
+        WholeFile.Write(folder, SettingsFile.Name, """{ "networkReachable": false }"""u8);
         Pass(file, seconds: 1);
         Assert.Equal((reads + 1, false), (folder.Reads, file.IsReachable));
         Assert.Single(warnings);
@@ -84,7 +85,9 @@ public sealed class SettingsFileTests : IDisposable
             return RefusesReads ? throw new DamagedFileException("it is not a regular file") : files.Read(name);
         }
 
-        public void Write(string name, ReadOnlySpan<byte> content) => files.Write(name, content);
+        public EntryKind KindOf(string name) => files.KindOf(name);
+
+        public byte[] ReadStart(string name, int count) => files.ReadStart(name, count);
 
         public void Create(string name, ReadOnlySpan<byte> content) => files.Create(name, content);
 

@@ -22,6 +22,9 @@ public sealed class SaveNotices : Behaviour
             SaveNotice.KeptNewer =>
                 ("Save from a newer version",
                     "Your save was written by a newer version of Kelvane. It is kept, and this version goes on without it."),
+            SaveNotice.KeptUnreadable =>
+                ("Save could not be read",
+                    "The system would not let Kelvane read your save. It is kept as it is, and the game goes on without it."),
             SaveNotice.WriteRefusedWithoutSave =>
                 ("Cannot save", "The disk refused to save, and it holds no earlier save. Kelvane will keep trying as you play."),
             _ => ("Cannot save", "The disk refused to save. Your last save is safe, and Kelvane will keep trying as you play."),

@@ -15,8 +15,8 @@ public sealed class DiskFolderTests : IDisposable
     public void AFileWrittenAgainHoldsOnlyItsNewContentAndAnAppendAddsToIt()
     {
         var folder = new DiskFolder(directory.FullName, DiskCalls.OfThisSystem);
-        folder.Write("consent.txt", "declined"u8);
-        folder.Write("consent.txt", "allowed"u8);
+        WholeFile.Write(folder, "consent.txt", "declined"u8);
+        WholeFile.Write(folder, "consent.txt", "allowed"u8);
         folder.Append("consent.txt", "!"u8);
         Assert.Equal("allowed!", Encoding.UTF8.GetString(folder.Read("consent.txt")));
     }

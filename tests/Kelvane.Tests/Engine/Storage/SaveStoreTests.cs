@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Marvek.Kelvane.Desktop.Hosting;
+using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
 
 namespace Marvek.Kelvane.Tests.Engine.Storage;
@@ -200,7 +201,7 @@ public sealed class SaveStoreTests
             store.SetPreference("gold", 2);
         }
 
-        string[] commit = ["write kelvane.save.tmp", "rename kelvane.save kelvane.save.previous"];
+        string[] commit = ["create kelvane.save.tmp", "rename kelvane.save kelvane.save.previous"];
         Assert.Equal([.. commit, "rename kelvane.save.tmp kelvane.save", "sync"], journal.Steps);
         Assert.Empty(warnings);
     }
@@ -316,13 +317,11 @@ public sealed class SaveStoreTests
 
         public FileStamp? StampOf(string name) => files.StampOf(name);
 
+        public EntryKind KindOf(string name) => files.KindOf(name);
+
         public byte[] Read(string name) => files.Read(name);
 
-        public void Write(string name, ReadOnlySpan<byte> content)
-        {
-            Steps.Add($"write {name}");
-            files.Write(name, content);
-        }
+        public byte[] ReadStart(string name, int count) => files.ReadStart(name, count);
 
         public void Create(string name, ReadOnlySpan<byte> content)
         {

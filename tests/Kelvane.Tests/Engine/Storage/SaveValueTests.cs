@@ -60,7 +60,7 @@ public sealed class SaveValueTests
     public void AValueThatCannotBeReadCostsOnlyItselfAndIsRepairedOnce(string held, string kept)
     {
         var file = Sealed(held);
-        folder.Write(SaveFile.Current, file);
+        WholeFile.Write(folder, SaveFile.Current, file);
         using (var store = Open())
         {
             Assert.Equal([SaveNotice.Repaired], store.TakeNotices());
@@ -79,7 +79,7 @@ public sealed class SaveValueTests
     public void ARecordDeeperThanRecordsAreReadCostsOnlyItselfOrItsEntry()
     {
         var deep = new string('[', 70) + new string(']', 70);
-        folder.Write(SaveFile.Current, Sealed($$"""
+        WholeFile.Write(folder, SaveFile.Current, Sealed($$"""
             { "ints": { "KEY": 3 }, "records": { "deep": {{deep}}, "bag": [{ "Id": "axe" }, {{deep}}, { "Id": "bow" }] } }
             """));
         using var store = Open();
@@ -95,7 +95,7 @@ public sealed class SaveValueTests
     [Fact]
     public void WhatTheWriterLeavesOutOrAHandWritesPlainlyReadsWithoutRepair()
     {
-        folder.Write(SaveFile.Current, Sealed("""{ "floats": { "best": 61.5 } }"""));
+        WholeFile.Write(folder, SaveFile.Current, Sealed("""{ "floats": { "best": 61.5 } }"""));
         using var store = Open();
         Assert.Equal((61.5f, 0), (store.GetPreference("best", 0f), store.GetPreference("KEY", 0)));
         Assert.Empty(store.TakeNotices());
@@ -117,7 +117,7 @@ public sealed class SaveValueTests
 
         folder.Rename(SaveFile.Current, SaveFile.Previous);
         var file = Sealed(held);
-        folder.Write(SaveFile.Current, file);
+        WholeFile.Write(folder, SaveFile.Current, file);
         using var reopened = Open();
         Assert.Equal([SaveNotice.UsedPrevious], reopened.TakeNotices());
         Assert.Equal(1, reopened.GetPreference("GEM", 0));

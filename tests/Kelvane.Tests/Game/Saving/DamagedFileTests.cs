@@ -49,7 +49,7 @@ public sealed class DamagedFileTests : IDisposable
         {
             byte[] whole = game.Save.Read(name), noise = new byte[300];
             new Random(1).NextBytes(noise);
-            game.Save.Write(name, damage switch { "truncated" => whole[..(whole.Length / 2)], "empty" => [], _ => noise });
+            WholeFile.Write(game.Save, name, damage switch { "truncated" => whole[..(whole.Length / 2)], "empty" => [], _ => noise });
         }
 
         game.Restart();
@@ -106,7 +106,7 @@ public sealed class DamagedFileTests : IDisposable
         App.Get<SaveStore>().Flush();
         string[] file = game.Save.ReadText(SaveFile.Current).Split('\n', 2);
         Assert.Contains(was, file[1]);
-        game.Save.Write(SaveFile.Current, SaveFormat.Seal(Encoding.UTF8.GetBytes(file[1].Replace(was, becomes))));
+        WholeFile.Write(game.Save, SaveFile.Current, SaveFormat.Seal(Encoding.UTF8.GetBytes(file[1].Replace(was, becomes))));
     });
 
     [Fact]

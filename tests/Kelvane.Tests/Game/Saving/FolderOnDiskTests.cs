@@ -12,7 +12,7 @@ namespace Marvek.Kelvane.Tests.Game.Saving;
 /// On a real folder, whatever takes the place of a file costs at most that file: the game starts, says so once, keeps what
 /// was there and saves on.
 /// </summary>
-public sealed class FolderOnDiskTests : IDisposable
+public sealed partial class FolderOnDiskTests : IDisposable
 {
     /// <summary>A case that blocks on a pipe fails after this, instead of holding the suite up.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
@@ -157,10 +157,13 @@ public sealed class FolderOnDiskTests : IDisposable
     });
 
     [Theory]
-    [InlineData(true, false, 6)]
-    [InlineData(false, true, 7)]
-    [InlineData(true, true, 0)]
-    public void ASaveOfANewerVersionIsKeptForGoodAndTheGameGoesOnWithoutIt(bool currentIsNewer, bool previousIsNewer, int gems) =>
+    [InlineData(true, false, 6, false)]
+    [InlineData(false, true, 7, false)]
+    [InlineData(true, true, 0, false)]
+    [InlineData(true, false, 6, true)]
+    [InlineData(false, true, 7, true)]
+    public void ASaveOfANewerVersionIsKeptForGoodAndTheGameGoesOnWithoutIt(
+        bool currentIsNewer, bool previousIsNewer, int gems, bool isLarger) =>
         WithinLimit(() =>
         {
             SaveGemsTwice();
@@ -169,7 +172,7 @@ public sealed class FolderOnDiskTests : IDisposable
             {
                 if (isNewer)
                 {
-                    newer.Add((name, WriteNewerSave(name)));
+                    newer.Add((name, WriteNewerSave(name, isLarger)));
                 }
             }
 
@@ -337,11 +340,11 @@ public sealed class FolderOnDiskTests : IDisposable
     /// <summary>Takes the folder away in one step, as a player who deletes it does, while the game may be writing in it.</summary>
     private void RemoveData() => Directory.Move(Data, Path.Combine(root.FullName, $"removed-{Guid.NewGuid()}"));
 
-    private DiskFolder Folder() => new(Data, DiskCalls.OfThisSystem);
+    private DiskFolder Folder(IDiskCalls? calls = null) => new(Data, calls ?? DiskCalls.OfThisSystem);
 
-    private GameDriver Play(bool asksConsent = false)
+    private GameDriver Play(bool asksConsent = false, IDiskCalls? calls = null)
     {
-        var game = new GameDriver(disk: Folder(), asksConsent: asksConsent);
+        var game = new GameDriver(disk: Folder(calls), asksConsent: asksConsent);
         game.App.Faulted += fault => Assert.Fail(fault.ToString());
         return game;
     }
@@ -365,10 +368,12 @@ public sealed class FolderOnDiskTests : IDisposable
     }
 
     /// <summary>A save as a newer version would write it, signed as this one signs; returns its text.</summary>
-    private string WriteNewerSave(string name)
+    /// <param name="isLarger">Whether it is larger than this version reads, as a newer version's may be.</param>
+    private string WriteNewerSave(string name, bool isLarger = false)
     {
         string path = Path.Combine(Data, name);
         string body = File.ReadAllText(path)[(File.ReadAllText(path).IndexOf('\n') + 1)..] + "\n";
+        body += isLarger ? new string(' ', (int)IDataFolder.LargestFile) : "";
         string save = $"kelvane-save 2 {Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)))}\n{body}";
         File.WriteAllText(path, save);
         return save;

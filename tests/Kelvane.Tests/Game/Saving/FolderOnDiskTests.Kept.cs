@@ -1,0 +1,145 @@
+using Marvek.Kelvane.Desktop.Hosting;
+using Marvek.Kelvane.Engine.Platform;
+using Marvek.Kelvane.Engine.Storage;
+using Marvek.Kelvane.LocalServices.Reports;
+using Microsoft.Win32.SafeHandles;
+
+namespace Marvek.Kelvane.Tests.Game.Saving;
+
+/// <summary>What is no damage is kept whole, and what the system cannot do never stops the saves or the lock.</summary>
+public sealed partial class FolderOnDiskTests
+{
+    public static TheoryData<string> Logs => ["analytics", "revenue", "crashes"];
+
+    public static TheoryData<string> Refused => [SaveFile.Current, SaveFile.Previous];
+
+    public static TheoryData<string> Series => [SaveFile.Current, "kelvane.lock", "analytics.jsonl"];
+
+    [Theory]
+    [MemberData(nameof(Logs))]
+    public void ALogWithAnotherNameBeyondTheFolderIsSetAsideWithOneLineAndANewLogBegins(string stem)
+    {
+        string log = Path.Combine(Data, $"{stem}.jsonl");
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Outside, "outside");
+        System.Diagnostics.Process.Start("ln", [Outside, log]).WaitForExit();
+        List<string> warnings = [];
+        new JsonLinesLog(Folder(), stem, TimeProvider.System, writeOffThread: false, warnings.Add).Add(new EventParameter("event", "x"));
+
+        Assert.Equal("outside", File.ReadAllText(Outside));
+        Assert.Equal(
+            [$"{stem}.jsonl: it has another name beyond this one, so it is not the folder's own; it is kept as {stem}.jsonl.damaged-1, and a new log begins."],
+            warnings);
+        Assert.Contains("\"event\":\"x\"", File.ReadAllText(log));
+    }
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void ASaveThatThePlayerMayNotReadIsKeptForGoodAndTheGameGoesOnWithout(string name) => WithinLimit(() =>
+    {
+        SaveGemsTwice();
+        string kept = Signature(name);
+        using (var game = Play(calls: new RefusingCalls(file: name)))
+        {
+            game.Advance(2f);
+            Assert.True(game.Sees("Save could not be read"));
+            Assert.False(game.Sees("damaged"));
+            Assert.Equal(
+                [$"{name} could not be read, since the system refused; it is kept as kelvane.save.unreadable-1, and the game goes on without it."],
+                game.Warnings);
+            Assert.Equal(name == SaveFile.Current ? 6 : 7, PlayerDataManager.Instance.GetGem());
+            PlayerDataManager.Instance.SetGem(9);
+        }
+
+        for (int start = 0; start < DamagedCopies.Kept + 1; start++)
+        {
+            File.WriteAllText(Path.Combine(Data, SaveFile.Current), "not a save");
+            using var game = Play();
+            game.Advance(1f);
+        }
+
+        Assert.Equal(kept, Signature("kelvane.save.unreadable-1"));
+        Assert.Single(Directory.GetFiles(Data, "*.unreadable-*"));
+        Assert.Equal(DamagedCopies.Kept, Directory.GetFiles(Data, "*.damaged-*").Length);
+    });
+
+    [Fact]
+    public void AFolderThatThePlayerMayNotReadStopsTheGameWithOneLineAndKeepsItsSave() => WithinLimit(() =>
+    {
+        SaveGemsTwice();
+        string[] before = [.. Directory.GetFiles(Data).Order(StringComparer.Ordinal).Select(File.ReadAllText)];
+        var refusal = Assert.Throws<DataFolderException>(() => Play(calls: new RefusingCalls(refusesFolder: true)));
+        Assert.Equal(
+            $"The data folder '{Data}' cannot be read, so the save in it cannot be loaded: stat failed: Permission denied",
+            refusal.Message);
+        Assert.Equal(before, Directory.GetFiles(Data).Order(StringComparer.Ordinal).Select(File.ReadAllText));
+        using var again = Play();
+        Assert.Equal(7, PlayerDataManager.Instance.GetGem());
+    });
+
+    [Fact]
+    public void ALockThatCannotBeOpenedIsSetAsideAndTheLockIsTaken() => WithinLimit(() =>
+    {
+        SaveGemsTwice();
+        using (var game = Play(calls: new RefusingCalls(file: "kelvane.lock")))
+        {
+            Assert.Contains("already running", Assert.Throws<DataFolderException>(Folder().Claim).Message);
+        }
+
+        Assert.Equal("0 bytes", Signature("kelvane.lock.damaged-1"));
+    });
+
+    [Theory]
+    [MemberData(nameof(Series))]
+    public void ASeriesWhoseNextNameIsTooLongForTheSystemTakesOneThatItCanMake(string name) => WithinLimit(() =>
+    {
+        SaveGemsTwice();
+        string prefix = $"{name}.damaged-";
+        string highest = prefix + new string('9', MemoryFolder.LongestName - prefix.Length);
+        File.WriteAllText(Path.Combine(Data, highest), "highest");
+        string spoiled = name == SaveFile.Current ? WriteText(name, "not a save") : Spoil(name, "folder");
+        var game = Play();
+        game.Advance(2f);
+        Assert.Equal(name == SaveFile.Current, game.Sees("Save restored"));
+        PlayerDataManager.Instance.SetGem(9);
+        if (name == "kelvane.lock")
+        {
+            Assert.Contains("already running", Assert.Throws<DataFolderException>(Folder().Claim).Message);
+        }
+
+        // The logs are written off the frame's thread, and the close waits for them.
+        game.Dispose();
+        Assert.Equal(name == "analytics.jsonl" ? 1 : 0, game.Warnings.Count);
+
+        Assert.Equal(spoiled, Signature($"{prefix}1"));
+        Assert.Equal("highest", File.ReadAllText(Path.Combine(Data, highest)));
+        using var again = Play();
+        Assert.Equal(9, PlayerDataManager.Instance.GetGem());
+    });
+
+    private string WriteText(string name, string text)
+    {
+        File.WriteAllText(Path.Combine(Data, name), text);
+        return Signature(name);
+    }
+
+    /// <summary>The system's calls, refusing as they do a player who may not open a file, or look into the folder.</summary>
+    private sealed class RefusingCalls(string? file = null, bool refusesFolder = false) : IDiskCalls
+    {
+        private static readonly IDiskCalls System = DiskCalls.OfThisSystem;
+
+        public SafeFileHandle OpenExisting(string path, FileAccess access, FileShare share, bool followLink) =>
+            Path.GetFileName(path) == file
+                ? throw new UnauthorizedAccessException($"'{path}' cannot be opened: Permission denied")
+                : System.OpenExisting(path, access, share, followLink);
+
+        public SafeFileHandle CreateNew(string path, FileShare share) => System.CreateNew(path, share);
+
+        public EntryKind KindOf(string path) =>
+            refusesFolder ? throw new IOException("stat failed: Permission denied") : System.KindOf(path);
+
+        public long NamesOf(SafeFileHandle handle) => System.NamesOf(handle);
+
+        public void Sync(string folder) => System.Sync(folder);
+    }
+}
