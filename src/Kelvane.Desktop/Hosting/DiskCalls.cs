@@ -222,13 +222,27 @@ public sealed class DiskCalls : IDiskCalls
                 : EntryKind.None;
         }
 
-        // .NET cannot count a file's names; a file is taken to have one.
-        public long NamesOf(SafeFileHandle file) => 1;
+        // .NET cannot count a file's names, which Windows tells of an open file; elsewhere a file is taken to have one.
+        public long NamesOf(SafeFileHandle file)
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                return 1;
+            }
+
+            var information = new byte[WindowsFileInformation.Bytes];
+            return GetFileInformationByHandle(file, information)
+                ? BitConverter.ToUInt32(information, WindowsFileInformation.LinksOffset)
+                : throw new IOException($"the file's names cannot be counted: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        }
 
         public void Sync(string folder)
         {
             // Windows has no call for this.
         }
+
+        [DllImport("kernel32.dll", SetLastError = true)]
+        private static extern bool GetFileInformationByHandle(SafeFileHandle file, [Out] byte[] information);
 
         private static SafeFileHandle InUseSaid(string path, Func<SafeFileHandle> open)
         {

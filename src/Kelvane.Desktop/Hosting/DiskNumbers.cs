@@ -47,7 +47,7 @@ internal sealed record DiskNumbers
         LinksBytes = 4,
     };
 
-    /// <summary>The numbers where the process runs, or null where they are not known.</summary>
+    /// <summary>The numbers where the process runs, or null where they are not known, as on Windows.</summary>
     public static DiskNumbers? OfThisProcess { get; } = For(
         OperatingSystem.IsMacOS() ? OSPlatform.OSX : OperatingSystem.IsLinux() ? OSPlatform.Linux : OSPlatform.Windows,
         RuntimeInformation.ProcessArchitecture);
@@ -129,4 +129,11 @@ internal sealed record DiskNumbers
         },
         _ => null,
     };
+}
+
+/// <summary>Where Windows's BY_HANDLE_FILE_INFORMATION keeps the count of a file's names, the same for every processor.</summary>
+internal static class WindowsFileInformation
+{
+    public const int Bytes = 52;
+    public const int LinksOffset = 40;
 }

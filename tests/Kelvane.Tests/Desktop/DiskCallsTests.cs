@@ -45,6 +45,11 @@ public sealed class DiskCallsTests : IDisposable
         Assert.Null(DiskNumbers.For(OSPlatform.Linux, Architecture.X86));
     }
 
+    /// <summary>fileapi.h's BY_HANDLE_FILE_INFORMATION: a word of attributes, three times of two words, a word of volume and two of size, then the count of names.</summary>
+    [Fact]
+    public void WindowsCountsAFileSNamesWhereItsHeaderSays() =>
+        Assert.Equal((52, 40), (WindowsFileInformation.Bytes, WindowsFileInformation.LinksOffset));
+
     [Fact]
     public void ANewFileIsNeverMadeOverAnotherAndEachCountsItsNames()
     {
