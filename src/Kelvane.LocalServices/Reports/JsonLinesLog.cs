@@ -6,7 +6,10 @@ using Marvek.Kelvane.Engine.Storage;
 namespace Marvek.Kelvane.LocalServices.Reports;
 
 /// <summary>A file of one JSON object a line. When full it replaces its one predecessor, which bounds the two.</summary>
-/// <param name="warn">Is told, in one line, of something in the log's place that is no file, which is then set aside.</param>
+/// <param name="warn">
+/// Is told, in one line, of something in the log's place that is no file of the folder's own, or that cannot be opened,
+/// which is then set aside.
+/// </param>
 internal sealed class JsonLinesLog(IDataFolder folder, string stem, TimeProvider clock, bool writeOffThread, Action<string> warn)
 {
     public const int MaxBytes = 512 * 1024;
@@ -91,9 +94,10 @@ internal sealed class JsonLinesLog(IDataFolder folder, string stem, TimeProvider
         {
             folder.Append(name, line);
         }
-        catch (DamagedFileException error)
+        catch (Exception error) when (error is DamagedFileException or AccessRefusedException)
         {
-            warn($"{name}: {error.Message}; it is kept as {DamagedCopies.SetAside(folder, name)}, and a new log begins.");
+            string problem = error is AccessRefusedException ? "it cannot be opened" : error.Message;
+            warn($"{name}: {problem}; it is kept as {DamagedCopies.SetAside(folder, name)}, and a new log begins.");
             folder.Append(name, line);
         }
     }

@@ -17,20 +17,26 @@ public sealed partial class FolderOnDiskTests
 
     [Theory]
     [MemberData(nameof(Logs))]
-    public void ALogWithAnotherNameBeyondTheFolderIsSetAsideWithOneLineAndANewLogBegins(string stem)
+    public void ALogWithAnotherNameBeyondTheFolderOrThatCannotBeOpenedIsSetAsideWithOneLineAndANewLogBegins(string stem)
     {
-        string log = Path.Combine(Data, $"{stem}.jsonl");
+        string name = $"{stem}.jsonl", log = Path.Combine(Data, name);
         Directory.CreateDirectory(Data);
         File.WriteAllText(Outside, "outside");
         System.Diagnostics.Process.Start("ln", [Outside, log]).WaitForExit();
         List<string> warnings = [];
         new JsonLinesLog(Folder(), stem, TimeProvider.System, writeOffThread: false, warnings.Add).Add(new EventParameter("event", "x"));
+        new JsonLinesLog(Folder(new RefusingCalls(file: name)), stem, TimeProvider.System, writeOffThread: false, warnings.Add)
+            .Add(new EventParameter("event", "y"));
 
         Assert.Equal("outside", File.ReadAllText(Outside));
         Assert.Equal(
-            [$"{stem}.jsonl: it has another name beyond this one, so it is not the folder's own; it is kept as {stem}.jsonl.damaged-1, and a new log begins."],
+            [
+                $"{name}: it has another name beyond this one, so it is not the folder's own; it is kept as {name}.damaged-1, and a new log begins.",
+                $"{name}: it cannot be opened; it is kept as {name}.damaged-2, and a new log begins.",
+            ],
             warnings);
-        Assert.Contains("\"event\":\"x\"", File.ReadAllText(log));
+        Assert.Contains("\"event\":\"x\"", File.ReadAllText(Path.Combine(Data, $"{name}.damaged-2")));
+        Assert.Contains("\"event\":\"y\"", File.ReadAllText(log));
     }
 
     [Theory]
