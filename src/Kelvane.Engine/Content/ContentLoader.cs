@@ -92,6 +92,9 @@ public sealed class ContentLoader
         return null;
     }
 
+    private static string? PathOf(Type type) =>
+        type.GetCustomAttribute<DataFileAttribute>()?.Path ?? type.GetCustomAttribute<DataTableAttribute>()?.Path;
+
     // Every object is made before any is filled, so that files can refer to each other in any order.
     private void LoadData(IEnumerable<Type> types)
     {
@@ -99,8 +102,7 @@ public sealed class ContentLoader
         HashSet<string> claimed = [];
         foreach (Type type in types.Where(type => type.IsClass))
         {
-            string? path =
-                type.GetCustomAttribute<DataFileAttribute>()?.Path ?? type.GetCustomAttribute<DataTableAttribute>()?.Path;
+            string? path = PathOf(type);
             string file = $"data/{path}";
             if (path is null || !claimed.Add(file) || ReadObject(file) is not { } json)
             {
@@ -116,13 +118,17 @@ public sealed class ContentLoader
             }
 
             var entries = Array.CreateInstance(type, json.GetPropertyCount());
+            var bases = EntryBases.Of(json, type, Check(file));
             foreach ((int index, JsonProperty member) in json.EnumerateObject().Index())
             {
                 var entry = (DataAsset)Activator.CreateInstance(type)!;
                 entry.Key = member.Name;
                 entries.SetValue(entry, index);
                 Library.Add(type, member.Name, entry);
-                unfilled.Add((member.Value, entry, Check(file).Member(member.Name)));
+                if (bases.Whole(member.Name) is { } whole)
+                {
+                    unfilled.Add((whole, entry, Check(file).Member(member.Name)));
+                }
             }
 
             Library.AddTable(type, entries);

@@ -7,7 +7,10 @@ public sealed class DataFileAttribute(string path) : Attribute
     public string Path { get; } = path;
 }
 
-/// <summary>Marks a kind of <see cref="DataAsset"/> whose instances are the members of one JSON data file.</summary>
+/// <summary>
+/// Marks a kind of <see cref="DataAsset"/> whose instances are the members of one JSON data file. A member may name another
+/// as its <c>"base"</c> and give only the fields in which it differs from it.
+/// </summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class DataTableAttribute(string path) : Attribute
 {
