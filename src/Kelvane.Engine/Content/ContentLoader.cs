@@ -15,6 +15,7 @@ public sealed class ContentLoader
 
     private readonly string root;
     private readonly List<string> problems = [];
+    private readonly List<(string File, Type NamedBy, IEnumerable<DataAsset> Entries, HashSet<string> Bases)> named = [];
 
     private ContentLoader(string root) => this.root = root;
 
@@ -37,6 +38,7 @@ public sealed class ContentLoader
         if (loader.problems.Count == 0)
         {
             loader.Binder.Validate();
+            loader.CheckNamed();
         }
 
         return loader.problems.Count == 0 ? loader.Library : throw new ContentException(loader.problems);
@@ -132,8 +134,25 @@ public sealed class ContentLoader
             }
 
             Library.AddTable(type, entries);
+            if (type.GetCustomAttribute<DataTableAttribute>()?.NamedBy is { } namer)
+            {
+                named.Add((file, namer, entries.Cast<DataAsset>(), bases.Named));
+            }
         }
 
         unfilled.ForEach(item => Binder.Fill(item.Json, item.Target, item.Check));
+    }
+
+    /// <summary>Notes each entry of no use: one that the data choosing among them never names, nor another's base.</summary>
+    private void CheckNamed()
+    {
+        foreach ((string file, Type namer, IEnumerable<DataAsset> entries, HashSet<string> bases) in named)
+        {
+            string user = $"data/{PathOf(namer)}";
+            foreach (DataAsset entry in entries.Where(entry => !bases.Contains(entry.Key) && !Binder.IsNamedIn(entry, user)))
+            {
+                Check(file).Member(entry.Key).Report($"named neither in {user} nor as another entry's base");
+            }
+        }
     }
 }

@@ -15,6 +15,12 @@ public sealed class DataFileAttribute(string path) : Attribute
 public sealed class DataTableAttribute(string path) : Attribute
 {
     public string Path { get; } = path;
+
+    /// <summary>
+    /// The data that chooses among the entries. An entry that neither it nor another entry's base names is of no use, and is
+    /// reported.
+    /// </summary>
+    public Type? NamedBy { get; init; }
 }
 
 /// <summary>The fewest entries that a list or a map may have.</summary>
