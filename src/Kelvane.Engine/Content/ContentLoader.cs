@@ -15,6 +15,7 @@ public sealed class ContentLoader
 
     private readonly string root;
     private readonly List<string> problems = [];
+    private readonly List<(string File, Type NamedBy, IEnumerable<DataAsset> Entries, HashSet<string> Bases)> named = [];
 
     private ContentLoader(string root) => this.root = root;
 
@@ -37,6 +38,7 @@ public sealed class ContentLoader
         if (loader.problems.Count == 0)
         {
             loader.Binder.Validate();
+            loader.CheckNamed();
         }
 
         return loader.problems.Count == 0 ? loader.Library : throw new ContentException(loader.problems);
@@ -92,6 +94,9 @@ public sealed class ContentLoader
         return null;
     }
 
+    private static string? PathOf(Type type) =>
+        type.GetCustomAttribute<DataFileAttribute>()?.Path ?? type.GetCustomAttribute<DataTableAttribute>()?.Path;
+
     // Every object is made before any is filled, so that files can refer to each other in any order.
     private void LoadData(IEnumerable<Type> types)
     {
@@ -99,8 +104,7 @@ public sealed class ContentLoader
         HashSet<string> claimed = [];
         foreach (Type type in types.Where(type => type.IsClass))
         {
-            string? path =
-                type.GetCustomAttribute<DataFileAttribute>()?.Path ?? type.GetCustomAttribute<DataTableAttribute>()?.Path;
+            string? path = PathOf(type);
             string file = $"data/{path}";
             if (path is null || !claimed.Add(file) || ReadObject(file) is not { } json)
             {
@@ -116,18 +120,39 @@ public sealed class ContentLoader
             }
 
             var entries = Array.CreateInstance(type, json.GetPropertyCount());
+            var bases = EntryBases.Of(json, type, Check(file));
             foreach ((int index, JsonProperty member) in json.EnumerateObject().Index())
             {
                 var entry = (DataAsset)Activator.CreateInstance(type)!;
                 entry.Key = member.Name;
                 entries.SetValue(entry, index);
                 Library.Add(type, member.Name, entry);
-                unfilled.Add((member.Value, entry, Check(file).Member(member.Name)));
+                if (bases.Whole(member.Name) is { } whole)
+                {
+                    unfilled.Add((whole, entry, Check(file).Member(member.Name)));
+                }
             }
 
             Library.AddTable(type, entries);
+            if (type.GetCustomAttribute<DataTableAttribute>()?.NamedBy is { } namer)
+            {
+                named.Add((file, namer, entries.Cast<DataAsset>(), bases.Named));
+            }
         }
 
         unfilled.ForEach(item => Binder.Fill(item.Json, item.Target, item.Check));
+    }
+
+    /// <summary>Notes each entry of no use: one that the data choosing among them never names, nor another's base.</summary>
+    private void CheckNamed()
+    {
+        foreach ((string file, Type namer, IEnumerable<DataAsset> entries, HashSet<string> bases) in named)
+        {
+            string user = $"data/{PathOf(namer)}";
+            foreach (DataAsset entry in entries.Where(entry => !bases.Contains(entry.Key) && !Binder.IsNamedIn(entry, user)))
+            {
+                Check(file).Member(entry.Key).Report($"named neither in {user} nor as another entry's base");
+            }
+        }
     }
 }

@@ -7,11 +7,20 @@ public sealed class DataFileAttribute(string path) : Attribute
     public string Path { get; } = path;
 }
 
-/// <summary>Marks a kind of <see cref="DataAsset"/> whose instances are the members of one JSON data file.</summary>
+/// <summary>
+/// Marks a kind of <see cref="DataAsset"/> whose instances are the members of one JSON data file. A member may name another
+/// as its <c>"base"</c> and give only the fields in which it differs from it.
+/// </summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class DataTableAttribute(string path) : Attribute
 {
     public string Path { get; } = path;
+
+    /// <summary>
+    /// The data that chooses among the entries. An entry that neither it nor another entry's base names is of no use, and is
+    /// reported.
+    /// </summary>
+    public Type? NamedBy { get; init; }
 }
 
 /// <summary>The fewest entries that a list or a map may have.</summary>

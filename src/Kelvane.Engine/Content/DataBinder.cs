@@ -13,8 +13,12 @@ internal sealed class DataBinder
 {
     private readonly List<(IValidated Data, ContentCheck Check)> toValidate = [];
     private readonly Dictionary<Type, Dictionary<string, Field>> fieldsByType = [];
+    private readonly HashSet<(object Named, string File)> references = [];
 
     public void Validate() => toValidate.ForEach(item => item.Data.Validate(item.Check));
+
+    /// <summary>Whether data in the file refers to the sprite, rig, clip or table entry by its name.</summary>
+    public bool IsNamedIn(object named, string file) => references.Contains((named, file));
 
     /// <summary>The value that the JSON stands for, or null after noting why it stands for none.</summary>
     public object? Bind(JsonElement json, Type type, ContentCheck check)
@@ -106,15 +110,26 @@ internal sealed class DataBinder
         _ => IsNamed(type) ? $"the name of a {type.Name}" : "an object",
     };
 
-    private static object? FromText(string text, Type type, ContentCheck check) => type switch
+    private object? FromText(string text, Type type, ContentCheck check) => type switch
     {
         _ when type == typeof(string) => text,
         _ when type == typeof(int) && int.TryParse(text, out int number) => number,
         _ when type == typeof(Color) && Color.TryParse(text, out Color color) => color,
         _ when type.IsEnum && Enum.TryParse(type, text, ignoreCase: true, out object? value) && HasName(value) => value,
-        _ when IsNamed(type) => check.Library.Find(type, text) ?? Refuse(check, $"there is no {type.Name} \"{text}\""),
+        _ when IsNamed(type) => Refer(text, type, check),
         _ => Refuse(check, $"expected {Describe(type)}"),
     };
+
+    private object? Refer(string name, Type type, ContentCheck check)
+    {
+        if (check.Library.Find(type, name) is not { } named)
+        {
+            return Refuse(check, $"there is no {type.Name} \"{name}\"");
+        }
+
+        references.Add((named, check.File));
+        return named;
+    }
 
     /// <summary>True for a declared value and for a combination of declared flags; any other prints as its number.</summary>
     private static bool HasName(object enumValue) => !long.TryParse(enumValue.ToString(), out _);

@@ -45,6 +45,34 @@ public sealed class ContentLintTests : IDisposable
         Assert.Equal(problem is null ? [] : [problem], problems.Where(line => line.Contains("needs an id")));
     }
 
+    // A chapter's sheet names its base and gives only what it changes; a sheet that no chapter uses must be some sheet's base.
+    [Theory]
+    [InlineData(
+        "mobs", "desert-rattler", """{ "base": "rattlr" }""",
+        "data/run/mobs.json: desert-rattler.base: there is no MobData \"rattlr\"")]
+    [InlineData(
+        "bosses", "alpaking", """{ "base": "frost-alpaking" }""",
+        "data/run/bosses.json: frost-alpaking.base: the bases go round in a loop: alpaking, frost-alpaking, alpaking")]
+    [InlineData(
+        "mobs", "practice-rattler", """{ "base": "rattler" }""",
+        "data/run/mobs.json: practice-rattler: named neither in data/run/waves.json nor as another entry's base")]
+    [InlineData(
+        "waves", "meadow", """{ "arrBossPrefabs": ["alpaking"] }""",
+        "data/run/bosses.json: meadow-alpaking: named neither in data/run/waves.json nor as another entry's base")]
+    public void ASheetsBaseMustBeAnotherSheetAndEverySheetMustBeOfUse(string file, string entry, string change, string problem)
+    {
+        CopyContent();
+        Edit($"data/run/{file}.json", sheets =>
+        {
+            foreach ((string field, JsonNode? value) in JsonNode.Parse(change)!.AsObject())
+            {
+                (sheets[entry] ??= new JsonObject())[field] = value?.DeepClone();
+            }
+        });
+
+        Assert.Equal([problem], ContentLint.Problems(folder));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private void CopyContent()

@@ -24,7 +24,7 @@ public sealed class EnemyProperties
 }
 
 /// <summary>The stat sheet of an enemy or mini-boss, and the entity template baked from it.</summary>
-[DataTable("run/mobs.json")]
+[DataTable("run/mobs.json", NamedBy = typeof(EnemyChapterData))]
 public sealed class MobData : DataAsset, IValidated
 {
     public required EnemyEntityAuthoring Authoring { get; init; }

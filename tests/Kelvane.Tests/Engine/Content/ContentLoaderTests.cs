@@ -43,6 +43,23 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.All(expected.Zip(problems), pair => Assert.StartsWith(pair.First, pair.Second));
     }
 
+    [Fact]
+    public void AnEntryTakesWhatItLeavesOutFromItsBasesMergingObjectsFieldByField()
+    {
+        IReadOnlyList<Foe> foes = Load("""{ "leader": "slime", "counts": [1, 2] }""", """
+            {
+              "slime": { "icon": "dot", "lean": 1, "gait": { "speed": 2, "hop": 3 }, "drops": [1, 2, 3] },
+              "ooze": { "base": "slime", "gait": { "hop": 5 }, "drops": [4] },
+              "blob": { "base": "ooze", "lean": -2 }
+            }
+            """).Table<Foe>();
+
+        Assert.Equal(
+            [("slime", 1f, 2f, 3f, "1 2 3"), ("ooze", 1f, 2f, 5f, "4"), ("blob", -2f, 2f, 5f, "4")],
+            foes.Select(foe => (foe.Key, foe.Lean, foe.Gait!.Speed, foe.Gait.Hop, string.Join(" ", foe.Drops))));
+        Assert.All(foes, foe => Assert.Same(foes[0].Icon, foe.Icon));
+    }
+
     [Theory]
     [InlineData("""<g id="a">""", "idle", "art/imp.svg: ")]
     [InlineData("""<g id="a" data-parent="a"/>""", "idle", "art/imp.svg: \"a\" follows itself")]
@@ -92,5 +109,16 @@ public sealed class ContentLoaderTests : IDisposable
 
         [Signed]
         public float Lean { get; init; }
+
+        public Gait? Gait { get; init; }
+
+        public int[] Drops { get; init; } = [];
+    }
+
+    private sealed class Gait
+    {
+        public float Speed { get; init; }
+
+        public float Hop { get; init; }
     }
 }
