@@ -11,6 +11,9 @@ internal sealed class EntryBases
 {
     private const string Field = "base";
 
+    // Fields are matched in any case, as the binder reads them, so that a sheet's own field never sits beside its base's.
+    private static readonly JsonNodeOptions AnyCase = new() { PropertyNameCaseInsensitive = true };
+
     private readonly Dictionary<string, JsonElement> entries = [];
     private readonly Dictionary<string, JsonObject?> trees = [];
     private readonly List<string> chain = [];
@@ -59,7 +62,7 @@ internal sealed class EntryBases
             return trees[name] = null;
         }
 
-        var own = JsonObject.Create(entries[name])!;
+        var own = JsonObject.Create(entries[name], AnyCase)!;
         if (!own.Remove(Field))
         {
             return trees[name] = own;

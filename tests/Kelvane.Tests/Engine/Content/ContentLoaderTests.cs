@@ -50,12 +50,14 @@ public sealed class ContentLoaderTests : IDisposable
             {
               "slime": { "icon": "dot", "lean": 1, "gait": { "speed": 2, "hop": 3 }, "drops": [1, 2, 3] },
               "ooze": { "base": "slime", "gait": { "hop": 5 }, "drops": [4] },
-              "blob": { "base": "ooze", "lean": -2 }
+              "blob": { "base": "ooze", "lean": -2 },
+              "goo": { "base": "blob", "Lean": -3, "Gait": { "Speed": 6 } }
             }
             """).Table<Foe>();
 
+        // A field may be written in any case, as the binder reads it, and still takes the base's place.
         Assert.Equal(
-            [("slime", 1f, 2f, 3f, "1 2 3"), ("ooze", 1f, 2f, 5f, "4"), ("blob", -2f, 2f, 5f, "4")],
+            [("slime", 1f, 2f, 3f, "1 2 3"), ("ooze", 1f, 2f, 5f, "4"), ("blob", -2f, 2f, 5f, "4"), ("goo", -3f, 6f, 5f, "4")],
             foes.Select(foe => (foe.Key, foe.Lean, foe.Gait!.Speed, foe.Gait.Hop, string.Join(" ", foe.Drops))));
         Assert.All(foes, foe => Assert.Same(foes[0].Icon, foe.Icon));
     }
