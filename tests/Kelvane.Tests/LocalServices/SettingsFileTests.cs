@@ -1,8 +1,8 @@
 using System.Text;
 using Marvek.Kelvane.Desktop.Hosting;
-using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.LocalServices.Settings;
+using Marvek.Kelvane.Tests.Engine.Storage;
 
 namespace Marvek.Kelvane.Tests.LocalServices;
 
@@ -65,42 +65,16 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     /// <summary>A folder that counts the reads of its files, and can refuse them as the system does a file that is none.</summary>
-    private sealed class WatchedFolder(IDataFolder files) : IDataFolder
+    private sealed class WatchedFolder(IDataFolder files) : FolderOver(files)
     {
         public int Reads { get; private set; }
 
         public bool RefusesReads { get; set; }
 
-        public IDisposable Claim() => files.Claim();
-
-        public bool Exists(string name) => files.Exists(name);
-
-        public long SizeOf(string name) => files.SizeOf(name);
-
-        public FileStamp? StampOf(string name) => files.StampOf(name);
-
-        public byte[] Read(string name)
+        public override byte[] Read(string name)
         {
             Reads++;
-            return RefusesReads ? throw new DamagedFileException("it is not a regular file") : files.Read(name);
+            return RefusesReads ? throw new DamagedFileException("it is not a regular file") : base.Read(name);
         }
-
-        public EntryKind KindOf(string name) => files.KindOf(name);
-
-        public byte[] ReadStart(string name, int count) => files.ReadStart(name, count);
-
-        public void Create(string name, ReadOnlySpan<byte> content) => files.Create(name, content);
-
-        public void Append(string name, ReadOnlySpan<byte> content) => files.Append(name, content);
-
-        public void Rename(string name, string newName) => files.Rename(name, newName);
-
-        public void RenameWithoutReplacing(string name, string newName) => files.RenameWithoutReplacing(name, newName);
-
-        public void SyncNames() => files.SyncNames();
-
-        public void Delete(string name) => files.Delete(name);
-
-        public IReadOnlyList<string> NamesStartingWith(string prefix) => files.NamesStartingWith(prefix);
     }
 }

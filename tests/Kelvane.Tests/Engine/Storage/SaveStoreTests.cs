@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Marvek.Kelvane.Desktop.Hosting;
-using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
 
 namespace Marvek.Kelvane.Tests.Engine.Storage;
@@ -304,58 +303,42 @@ public sealed class SaveStoreTests
     }
 
     /// <summary>A folder that notes each change and sync, and can refuse to sync.</summary>
-    private sealed class JournalFolder(MemoryFolder files) : IDataFolder
+    private sealed class JournalFolder(MemoryFolder files) : FolderOver(files)
     {
         public List<string> Steps { get; } = [];
         public bool RefusesSync { get; init; }
 
-        public IDisposable Claim() => files.Claim();
-
-        public bool Exists(string name) => files.Exists(name);
-
-        public long SizeOf(string name) => files.SizeOf(name);
-
-        public FileStamp? StampOf(string name) => files.StampOf(name);
-
-        public EntryKind KindOf(string name) => files.KindOf(name);
-
-        public byte[] Read(string name) => files.Read(name);
-
-        public byte[] ReadStart(string name, int count) => files.ReadStart(name, count);
-
-        public void Create(string name, ReadOnlySpan<byte> content)
+        public override void Create(string name, ReadOnlySpan<byte> content)
         {
             Steps.Add($"create {name}");
-            files.Create(name, content);
+            base.Create(name, content);
         }
 
-        public void Append(string name, ReadOnlySpan<byte> content)
+        public override void Append(string name, ReadOnlySpan<byte> content)
         {
             Steps.Add($"append {name}");
-            files.Append(name, content);
+            base.Append(name, content);
         }
 
-        public void Rename(string name, string newName)
+        public override void Rename(string name, string newName)
         {
             Steps.Add($"rename {name} {newName}");
-            files.Rename(name, newName);
+            base.Rename(name, newName);
         }
 
-        public void RenameWithoutReplacing(string name, string newName)
+        public override void RenameWithoutReplacing(string name, string newName)
         {
             Steps.Add($"rename {name} {newName}");
-            files.RenameWithoutReplacing(name, newName);
+            base.RenameWithoutReplacing(name, newName);
         }
 
-        public void Delete(string name)
+        public override void Delete(string name)
         {
             Steps.Add($"delete {name}");
-            files.Delete(name);
+            base.Delete(name);
         }
 
-        public IReadOnlyList<string> NamesStartingWith(string prefix) => files.NamesStartingWith(prefix);
-
-        public void SyncNames()
+        public override void SyncNames()
         {
             Steps.Add("sync");
             if (RefusesSync)

@@ -1,5 +1,4 @@
 using Marvek.Kelvane.Desktop.Hosting;
-using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.LocalServices;
 using Marvek.Kelvane.LocalServices.Consent;
@@ -39,49 +38,33 @@ public sealed class WholeFileTests : IDisposable
 
     /// <summary>A folder whose changes stop after a few, as a kill does: a file being made is left half-written.</summary>
     /// <remarks>A sync that stops leaves the renames as they are, as a folder that cannot be synced does.</remarks>
-    private sealed class StoppingFolder(IDataFolder files, int changesLeft) : IDataFolder
+    private sealed class StoppingFolder(IDataFolder files, int changesLeft) : FolderOver(files)
     {
-        public IDisposable Claim() => files.Claim();
-
-        public bool Exists(string name) => files.Exists(name);
-
-        public long SizeOf(string name) => files.SizeOf(name);
-
-        public FileStamp? StampOf(string name) => files.StampOf(name);
-
-        public EntryKind KindOf(string name) => files.KindOf(name);
-
-        public byte[] Read(string name) => files.Read(name);
-
-        public byte[] ReadStart(string name, int count) => files.ReadStart(name, count);
-
-        public void Create(string name, ReadOnlySpan<byte> content)
+        public override void Create(string name, ReadOnlySpan<byte> content)
         {
             byte[] whole = content.ToArray();
             if (changesLeft == 0)
             {
-                files.Create(name, whole[..(whole.Length / 2)]);
+                base.Create(name, whole[..(whole.Length / 2)]);
             }
 
-            Change(() => files.Create(name, whole));
+            Change(() => base.Create(name, whole));
         }
 
-        public void Append(string name, ReadOnlySpan<byte> content)
+        public override void Append(string name, ReadOnlySpan<byte> content)
         {
             byte[] line = content.ToArray();
-            Change(() => files.Append(name, line));
+            Change(() => base.Append(name, line));
         }
 
-        public void Rename(string name, string newName) => Change(() => files.Rename(name, newName));
+        public override void Rename(string name, string newName) => Change(() => base.Rename(name, newName));
 
-        public void RenameWithoutReplacing(string name, string newName) =>
-            Change(() => files.RenameWithoutReplacing(name, newName));
+        public override void RenameWithoutReplacing(string name, string newName) =>
+            Change(() => base.RenameWithoutReplacing(name, newName));
 
-        public void SyncNames() => Change(files.SyncNames);
+        public override void SyncNames() => Change(base.SyncNames);
 
-        public void Delete(string name) => Change(() => files.Delete(name));
-
-        public IReadOnlyList<string> NamesStartingWith(string prefix) => files.NamesStartingWith(prefix);
+        public override void Delete(string name) => Change(() => base.Delete(name));
 
         private void Change(Action change)
         {

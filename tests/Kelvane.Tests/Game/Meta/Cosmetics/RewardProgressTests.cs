@@ -93,11 +93,7 @@ public sealed class RewardProgressTests
     public void AnOfferStaysOwedUntilItIsDeclinedOrItsVideoPaid(string moment, bool isKilled, bool isOfferedAgain)
     {
         using var game = new GameDriver();
-        RewardEndGame earned = PlayerDataManager.Instance.DataRewardEndGame.Datas[0];
-        game.OpenRewardProgress(steps: earned.NumberWin - 1);
-        game.Tap("Continue");
-        game.Advance(2f);
-        Assert.True(Popup.IsShow);
+        RewardEndGame earned = ShowEarnedOffer(game);
         if (moment != "on screen")
         {
             game.Tap("GET IT");
@@ -136,11 +132,7 @@ public sealed class RewardProgressTests
     public void AnOfferIsOwedOnceHoweverOftenItComes(string again)
     {
         using var game = new GameDriver();
-        RewardEndGame earned = PlayerDataManager.Instance.DataRewardEndGame.Datas[0];
-        game.OpenRewardProgress(steps: earned.NumberWin - 1);
-        game.Tap("Continue");
-        game.Advance(2f);
-        Assert.True(Popup.IsShow);
+        RewardEndGame earned = ShowEarnedOffer(game);
 
         UiController ui = GameManager.Instance.UiController;
         if (again == "shown")
@@ -184,6 +176,17 @@ public sealed class RewardProgressTests
         YennorDataManager.Instance.SetUnlockedChapterLevel(1);
         game.OpenRewardProgress(steps: 0);
         Assert.Equal(isSet, PlayerDataManager.Instance.GetShowRate());
+    }
+
+    /// <summary>Spends the steps of the first offer on the progress screen, and returns it as it is shown.</summary>
+    private static RewardEndGame ShowEarnedOffer(GameDriver game)
+    {
+        RewardEndGame earned = PlayerDataManager.Instance.DataRewardEndGame.Datas[0];
+        game.OpenRewardProgress(steps: earned.NumberWin - 1);
+        game.Tap("Continue");
+        game.Advance(2f);
+        Assert.True(Popup.IsShow);
+        return earned;
     }
 
     /// <summary>Declines the offer on screen, and finds it gone, also after a restart.</summary>
