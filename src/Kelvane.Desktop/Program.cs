@@ -32,8 +32,11 @@ internal static class Program
     {
         Task<ContentLibrary> content = Task.Run(GameSetup.LoadContent);
         Task.Run(Rasteriser.LoadReader);
-        using var window = new GameWindow();
+
+        // A second copy is told so before it opens a window, or finds that there is no display to open one on.
         var folder = new DiskFolder(flags.DataFolder, DiskCalls.OfThisSystem);
+        using IDisposable claim = folder.Claim();
+        using var window = new GameWindow();
         var setup = new GameSetup(content.GetAwaiter().GetResult(), folder) { Seed = flags.Seed };
         using App app = setup.Start();
 

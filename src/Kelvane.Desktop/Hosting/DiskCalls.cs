@@ -44,11 +44,14 @@ public sealed class DiskCalls : IDiskCalls
     private delegate int LockCall(int descriptor, int operation);
 
     /// <summary>
-    /// The calls of this system. Windows has no named pipes among files and no call that syncs a folder, and where the C
-    /// library's numbers are not known, .NET's own calls are used there too.
+    /// The calls of this system. Windows has no named pipes among files, no call that syncs a folder and no lock for one,
+    /// so .NET's own calls serve there. A system whose numbers the game does not know refuses its data folder.
     /// </summary>
-    public static IDiskCalls OfThisSystem { get; } =
-        !OperatingSystem.IsWindows() && DiskNumbers.OfThisProcess is { } numbers ? new DiskCalls(numbers) : new ManagedCalls();
+    public static IDiskCalls OfThisSystem { get; } = For(OperatingSystem.IsWindows(), DiskNumbers.OfThisProcess);
+
+    /// <summary>The calls of a system, given whether it is Windows and otherwise its numbers, if known.</summary>
+    internal static IDiskCalls For(bool isWindows, DiskNumbers? numbers) =>
+        isWindows ? new ManagedCalls() : numbers is not null ? new DiskCalls(numbers) : new UnknownSystem();
 
     public SafeFileHandle OpenExisting(string path, FileAccess access, FileShare share, bool followLink)
     {
@@ -84,15 +87,9 @@ public sealed class DiskCalls : IDiskCalls
 
     public EntryKind KindOf(string path)
     {
-        Calls libc = calls.Value;
-        var status = new byte[DiskNumbers.StatusBytes];
-        int result = libc.Lstat is { } lstat
-            ? lstat(path, status)
-            : libc.Statx!(DiskNumbers.CurrentFolder, path, DiskNumbers.DoNotFollow, DiskNumbers.TypeOnly, status);
-        if (result != 0)
+        if (StatusOf(path, DiskNumbers.TypeOnly) is not { } status)
         {
-            int error = Marshal.GetLastPInvokeError();
-            return error is DiskNumbers.NoSuchEntry or DiskNumbers.NotAFolder ? EntryKind.None : throw Refusal("stat", error);
+            return EntryKind.None;
         }
 
         int type = BitConverter.ToUInt16(status, numbers.ModeOffset) & DiskNumbers.TypeMask;
@@ -107,26 +104,49 @@ public sealed class DiskCalls : IDiskCalls
 
     public long NamesOf(SafeFileHandle file)
     {
-        Calls libc = calls.Value;
-        var status = new byte[DiskNumbers.StatusBytes];
-        int descriptor = file.DangerousGetHandle().ToInt32();
-        int result = libc.Fstat is { } fstat
-            ? fstat(descriptor, status)
-            : libc.Statx!(descriptor, "", DiskNumbers.EmptyPath, DiskNumbers.LinksOnly, status);
-        if (result != 0)
-        {
-            throw Refusal("stat", Marshal.GetLastPInvokeError());
-        }
-
+        var status = StatusOf(file, DiskNumbers.LinksOnly);
         return numbers.LinksBytes == 2
             ? BitConverter.ToUInt16(status, numbers.LinksOffset)
             : BitConverter.ToUInt32(status, numbers.LinksOffset);
     }
 
+    public SafeFileHandle? LockFolder(string folder)
+    {
+        Calls libc = calls.Value;
+        int descriptor = libc.Open(folder, numbers.FolderFlags);
+        if (descriptor < 0)
+        {
+            throw Refusal("open", Marshal.GetLastPInvokeError());
+        }
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        if (libc.Flock(descriptor, DiskNumbers.ExclusiveLockAtOnce) == 0)
+        {
+            return handle;
+        }
+
+        int error = Marshal.GetLastPInvokeError();
+        handle.Dispose();
+        return error == numbers.WouldWait ? throw new FileInUseException(folder)
+            : numbers.MeansNoLock(error) ? null
+            : throw Refusal("flock", error);
+    }
+
+    public bool IsAt(SafeFileHandle file, string path) =>
+        StatusOf(path, DiskNumbers.IdentityOnly) is { } named && Identity(named) == Identity(StatusOf(file, DiskNumbers.IdentityOnly));
+
+    public void Flush(SafeFileHandle file)
+    {
+        if (calls.Value.Fsync(file.DangerousGetHandle().ToInt32()) != 0)
+        {
+            throw Refusal("fsync", Marshal.GetLastPInvokeError());
+        }
+    }
+
     public void Sync(string folder)
     {
         Calls libc = calls.Value;
-        int descriptor = libc.Open(folder, DiskNumbers.ReadOnly);
+        int descriptor = libc.Open(folder, numbers.FolderFlags);
         if (descriptor < 0)
         {
             throw Refusal("open", Marshal.GetLastPInvokeError());
@@ -146,6 +166,39 @@ public sealed class DiskCalls : IDiskCalls
     }
 
     private static IOException Refusal(string call, int error) => new($"{call} failed: {Marshal.GetPInvokeErrorMessage(error)}");
+
+    /// <summary>What the system says of a name, without following a link; null when nothing has it.</summary>
+    private byte[]? StatusOf(string path, int asked)
+    {
+        Calls libc = calls.Value;
+        var status = new byte[DiskNumbers.StatusBytes];
+        int result = libc.Lstat is { } lstat
+            ? lstat(path, status)
+            : libc.Statx!(DiskNumbers.CurrentFolder, path, DiskNumbers.DoNotFollow, asked, status);
+        if (result == 0)
+        {
+            return status;
+        }
+
+        int error = Marshal.GetLastPInvokeError();
+        return error is DiskNumbers.NoSuchEntry or DiskNumbers.NotAFolder ? null : throw Refusal("stat", error);
+    }
+
+    private byte[] StatusOf(SafeFileHandle file, int asked)
+    {
+        Calls libc = calls.Value;
+        var status = new byte[DiskNumbers.StatusBytes];
+        int descriptor = file.DangerousGetHandle().ToInt32();
+        int result = libc.Fstat is { } fstat
+            ? fstat(descriptor, status)
+            : libc.Statx!(descriptor, "", DiskNumbers.EmptyPath, asked, status);
+        return result == 0 ? status : throw Refusal("stat", Marshal.GetLastPInvokeError());
+    }
+
+    /// <summary>The device and inode number that tell one file from every other.</summary>
+    private (ulong Device, ulong Inode) Identity(byte[] status) =>
+        (numbers.DeviceBytes == 4 ? BitConverter.ToUInt32(status, numbers.DeviceOffset) : BitConverter.ToUInt64(status, numbers.DeviceOffset),
+            BitConverter.ToUInt64(status, numbers.InodeOffset));
 
     private SafeFileHandle Shared(Calls libc, SafeFileHandle handle, string path, FileShare share)
     {
@@ -222,18 +275,27 @@ public sealed class DiskCalls : IDiskCalls
                 : EntryKind.None;
         }
 
-        // .NET cannot count a file's names, which Windows tells of an open file; elsewhere a file is taken to have one.
+        // .NET cannot count a file's names, which Windows tells of an open file.
         public long NamesOf(SafeFileHandle file)
         {
-            if (!OperatingSystem.IsWindows())
-            {
-                return 1;
-            }
-
             var information = new byte[WindowsFileInformation.Bytes];
             return GetFileInformationByHandle(file, information)
                 ? BitConverter.ToUInt32(information, WindowsFileInformation.LinksOffset)
                 : throw new IOException($"the file's names cannot be counted: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        }
+
+        // A folder cannot be locked on Windows; a lock file in it can.
+        public SafeFileHandle? LockFolder(string folder) => null;
+
+        // A file held open without sharing its deletion, as the lock file is, keeps its name: nothing can be put in its place.
+        public bool IsAt(SafeFileHandle file, string path) => KindOf(path) == EntryKind.File;
+
+        public void Flush(SafeFileHandle file)
+        {
+            if (!FlushFileBuffers(file))
+            {
+                throw new IOException($"the file could not be flushed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+            }
         }
 
         public void Sync(string folder)
@@ -243,6 +305,9 @@ public sealed class DiskCalls : IDiskCalls
 
         [DllImport("kernel32.dll", SetLastError = true)]
         private static extern bool GetFileInformationByHandle(SafeFileHandle file, [Out] byte[] information);
+
+        [DllImport("kernel32.dll", SetLastError = true)]
+        private static extern bool FlushFileBuffers(SafeFileHandle file);
 
         private static SafeFileHandle InUseSaid(string path, Func<SafeFileHandle> open)
         {
@@ -255,5 +320,31 @@ public sealed class DiskCalls : IDiskCalls
                 throw new FileInUseException(path);
             }
         }
+    }
+
+    /// <summary>A system whose calls the game does not know: it claims no folder, rather than keep one with fewer rules.</summary>
+    private sealed class UnknownSystem : IDiskCalls
+    {
+        private static readonly string Why =
+            $"Kelvane does not know how to keep a data folder safe on this system ({RuntimeInformation.OSDescription}, "
+            + $"{RuntimeInformation.ProcessArchitecture})";
+
+        public SafeFileHandle OpenExisting(string path, FileAccess access, FileShare share, bool followLink) => throw Refused();
+
+        public SafeFileHandle CreateNew(string path, FileShare share) => throw Refused();
+
+        public EntryKind KindOf(string path) => throw Refused();
+
+        public long NamesOf(SafeFileHandle file) => throw Refused();
+
+        public SafeFileHandle? LockFolder(string folder) => throw Refused();
+
+        public bool IsAt(SafeFileHandle file, string path) => throw Refused();
+
+        public void Flush(SafeFileHandle file) => throw Refused();
+
+        public void Sync(string folder) => throw Refused();
+
+        private static PlatformNotSupportedException Refused() => new(Why);
     }
 }

@@ -5,7 +5,8 @@ namespace Marvek.Kelvane.Engine.Platform;
 /// <summary>The system's calls for the data folder that .NET does not make; the host gives them.</summary>
 /// <remarks>
 /// .NET waits for the other end of a named pipe that it opens, follows links when it opens to write, cannot tell a pipe
-/// or a socket from a file, cannot count a file's names, and refuses to open a folder to sync it.
+/// or a socket from a file, cannot count a file's names, refuses to open a folder to sync or lock it, and lets a refused
+/// flush pass without a word.
 /// </remarks>
 public interface IDiskCalls
 {
@@ -32,6 +33,21 @@ public interface IDiskCalls
     /// <summary>How many names an open file has: more than one when a hard link to it is elsewhere.</summary>
     /// <exception cref="IOException">The system refused to say.</exception>
     long NamesOf(SafeFileHandle file);
+
+    /// <summary>Takes the folder's own lock, which no name in it can take away, held until the handle is disposed.</summary>
+    /// <remarks>The system drops it with the process, so a crash never leaves the folder claimed.</remarks>
+    /// <returns>The held lock; null where the system locks no folder, and a lock file in it must do instead.</returns>
+    /// <exception cref="FileInUseException">Another copy holds it.</exception>
+    /// <exception cref="IOException">The system refused, or keeps no locks at all here.</exception>
+    SafeFileHandle? LockFolder(string folder);
+
+    /// <summary>Whether a name holds the open file still, and not another put in its place or nothing.</summary>
+    /// <exception cref="IOException">The system refused to say.</exception>
+    bool IsAt(SafeFileHandle file, string path);
+
+    /// <summary>Writes what has been written to a file to the disk, so that it outlasts a power cut.</summary>
+    /// <exception cref="IOException">The disk refused: what was written may not be there.</exception>
+    void Flush(SafeFileHandle file);
 
     /// <summary>Writes a folder's names to the disk, so that a file renamed in it keeps its new name through a power cut.</summary>
     /// <remarks>On a system without such a call it does nothing.</remarks>

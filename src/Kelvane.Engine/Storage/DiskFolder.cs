@@ -14,40 +14,25 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
     private const string LeadsNowhere = "it is a link that leads nowhere";
     private const string HasOtherNames = "it has another name beyond this one, so it is not the folder's own";
 
-    /// <summary>How often the lock is sought again when its name is taken in the moment between looking and making it.</summary>
+    /// <summary>How often the lock file is sought again when its name changes in the moment between looking and holding it.</summary>
     private const int LockAttempts = 3;
 
-    private readonly Lock remaking = new();
+    // Guards the claims and the making of the folder again, which may happen on the thread that saves.
+    private readonly Lock claiming = new();
 
     /// <summary>The lock while the folder is claimed, which a folder made again needs anew.</summary>
     private FolderLock? claim;
 
+    /// <remarks>
+    /// The claims of one folder are counted, so that the host may claim it before it opens a window, and the save claim it
+    /// again; it is freed with the last.
+    /// </remarks>
     public IDisposable Claim()
     {
-        try
+        lock (claiming)
         {
-            Directory.CreateDirectory(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            throw new DataFolderException($"The data folder '{path}' cannot be created: {error.Message}");
-        }
-
-        EnsureReadable();
-        try
-        {
-            claim = new FolderLock(this, TakeLock());
-            return claim;
-        }
-        catch (FileInUseException)
-        {
-            throw new DataFolderException($"Kelvane is already running on the data folder '{path}'.");
-        }
-        catch (IOException)
-        {
-            // A folder that refuses even an empty file can still be played from; the first save tells the player.
-            claim = new FolderLock(this, null);
-            return claim;
+            claim ??= new FolderLock(this, FirstClaim());
+            return claim.Share();
         }
     }
 
@@ -210,7 +195,9 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
     {
         using var file = Made(name, FileShare.Read);
         file.Write(content);
-        file.Flush(flushToDisk: true);
+
+        // .NET's own flush lets a refusal pass, and a file that is not on the disk must not take the place of one that is.
+        calls.Flush(file.SafeFileHandle);
     }
 
     private FileStream Made(string name, FileShare share) =>
@@ -261,7 +248,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         }
         catch (IOException) when (!Directory.Exists(path))
         {
-            lock (remaking)
+            lock (claiming)
             {
                 Directory.CreateDirectory(path);
                 claim?.Renew();
@@ -273,40 +260,79 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         return true;
     });
 
-    // Only a file that another copy holds keeps this one out. Anything else in its place, a link even to a file, a pipe, a
-    // socket, a folder or a file that cannot be opened, is set aside, so that the lock is always a file of the game's own.
-    private SafeFileHandle TakeLock() => Guard(() =>
+    /// <summary>Makes the folder, and takes it for this copy.</summary>
+    /// <exception cref="DataFolderException">It cannot be made, read or locked, or another copy has it.</exception>
+    private SafeFileHandle FirstClaim()
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new DataFolderException($"The data folder '{path}' cannot be created: {error.Message}");
+        }
+
+        try
+        {
+            EnsureReadable();
+            return TakeLock();
+        }
+        catch (FileInUseException)
+        {
+            throw new DataFolderException($"Kelvane is already running on the data folder '{path}'.");
+        }
+        catch (PlatformNotSupportedException error)
+        {
+            throw new DataFolderException($"{error.Message}.");
+        }
+        catch (IOException error)
+        {
+            // Played without a lock, a second copy could save over this one's progress, and this one over the second's.
+            throw new DataFolderException(
+                $"The data folder '{path}' cannot be locked, so another copy of Kelvane could play on it too: {error.Message}");
+        }
+    }
+
+    /// <summary>The folder's own lock, or the lock file's where the system has none for a folder.</summary>
+    private SafeFileHandle TakeLock() => Guard(() => calls.LockFolder(path) ?? TakeLockFile());
+
+    // Nothing at the lock's name is ever moved aside, since the name may by then hold the lock that another copy has just
+    // taken. So only a regular file is held as the lock, and anything else there keeps the folder from being claimed.
+    private SafeFileHandle TakeLockFile()
     {
         string file = PathOf(LockName);
         for (int attempt = 1; ; attempt++)
         {
+            SafeFileHandle held;
             try
             {
-                if (calls.KindOf(file) == EntryKind.File)
+                held = calls.KindOf(file) switch
                 {
-                    try
-                    {
-                        return calls.OpenExisting(file, FileAccess.Read, FileShare.None, followLink: false);
-                    }
-                    catch (Exception error) when (error is not FileInUseException and (IOException or UnauthorizedAccessException))
-                    {
-                        // Not the file of another copy, which would have said so; the name is freed below.
-                    }
-                }
-
-                if (calls.KindOf(file) != EntryKind.None)
-                {
-                    DamagedCopies.SetAside(this, LockName);
-                }
-
-                return calls.CreateNew(file, FileShare.None);
+                    EntryKind.None => calls.CreateNew(file, FileShare.None),
+                    EntryKind.File => calls.OpenExisting(file, FileAccess.ReadWrite, FileShare.None, followLink: false),
+                    var kind => throw new IOException($"{LockName}: {NoFileToWrite(kind).Message}"),
+                };
             }
             catch (IOException error) when (error is not FileInUseException && attempt < LockAttempts && Path.Exists(file))
             {
                 // Another copy has made the lock since it was looked for; it is looked at again, and may be held.
+                continue;
+            }
+
+            // What has the name may have changed in the moment between looking and holding, which would leave it free.
+            if (calls.IsAt(held, file))
+            {
+                return held;
+            }
+
+            held.Dispose();
+            if (attempt == LockAttempts)
+            {
+                throw new IOException($"{LockName} was replaced each time that it was taken");
             }
         }
-    });
+    }
 
     /// <summary>A folder whose names cannot be listed or looked up may hold a save, which the game cannot see.</summary>
     /// <exception cref="DataFolderException">It cannot, and so must not be played from.</exception>
@@ -330,33 +356,56 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
 
     private string PathOf(string name) => Path.Combine(path, name);
 
-    /// <summary>Holds the lock file open, which the system drops with the process, so a crash never leaves it claimed.</summary>
-    private sealed class FolderLock(DiskFolder folder, SafeFileHandle? held) : IDisposable
+    /// <summary>Holds the lock while any claim does; the system drops it with the process, so a crash never leaves it claimed.</summary>
+    private sealed class FolderLock(DiskFolder folder, SafeFileHandle? held)
     {
-        private bool released;
+        private int claims;
 
+        public IDisposable Share()
+        {
+            claims++;
+            return new Claimed(this);
+        }
+
+        /// <summary>Takes the lock of a folder made again; called with the folder's own lock taken.</summary>
         public void Renew()
         {
-            if (!released)
+            held?.Dispose();
+            try
             {
-                held?.Dispose();
-                try
+                held = folder.TakeLock();
+            }
+            catch (IOException)
+            {
+                // Another copy has taken the new folder in the moment since it was made; the saves of both go on.
+                held = null;
+            }
+        }
+
+        private void Release()
+        {
+            lock (folder.claiming)
+            {
+                if (--claims == 0)
                 {
-                    held = folder.TakeLock();
-                }
-                catch (IOException)
-                {
-                    // Another copy has taken the new folder in the moment since it was made; the saves of both go on.
-                    held = null;
+                    held?.Dispose();
+                    folder.claim = null;
                 }
             }
         }
 
-        public void Dispose()
+        private sealed class Claimed(FolderLock held) : IDisposable
         {
-            released = true;
-            held?.Dispose();
-            folder.claim = null;
+            private bool released;
+
+            public void Dispose()
+            {
+                if (!released)
+                {
+                    released = true;
+                    held.Release();
+                }
+            }
         }
     }
 }

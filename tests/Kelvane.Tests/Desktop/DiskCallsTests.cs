@@ -11,17 +11,40 @@ public sealed class DiskCallsTests : IDisposable
     private readonly DirectoryInfo directory = Directory.CreateTempSubdirectory("kelvane");
 
     /// <summary>
-    /// Each system's numbers as its headers give them: Linux's asm-generic/fcntl.h, with arm64's asm/fcntl.h over it,
-    /// asm-generic/errno.h and linux/stat.h's struct statx; macOS's sys/fcntl.h, sys/errno.h and sys/stat.h, whose struct
-    /// stat with 64-bit inode numbers is what lstat fills on Arm and lstat$INODE64 on x64.
+    /// Each system's numbers as its headers give them. Linux: asm-generic/fcntl.h, with asm/fcntl.h over it on Arm (32-bit
+    /// and 64-bit) and PowerPC, asm-generic/errno-base.h and errno.h, linux/stat.h's struct statx, each compiled for its
+    /// processor; LoongArch has no asm/fcntl.h of its own and takes the generic file whole. macOS: sys/fcntl.h,
+    /// sys/errno.h and sys/stat.h, whose struct stat with 64-bit inode numbers is what lstat fills on Arm and
+    /// lstat$INODE64 on x64.
     /// </summary>
-    public static TheoryData<string, Architecture, string> Numbers => new()
+    public static TheoryData<string, Architecture, string> Numbers
     {
-        { "linux", Architecture.X64, "nofollow 20000 creat 40 excl 80 noctty 100 nonblock 800 cloexec 80000 ewouldblock 11 enametoolong 36 mode 28 nlink 16/4 statx" },
-        { "linux", Architecture.Arm64, "nofollow 8000 creat 40 excl 80 noctty 100 nonblock 800 cloexec 80000 ewouldblock 11 enametoolong 36 mode 28 nlink 16/4 statx" },
-        { "osx", Architecture.X64, "nofollow 100 creat 200 excl 800 noctty 20000 nonblock 4 cloexec 1000000 ewouldblock 35 enametoolong 63 mode 4 nlink 6/2 lstat$INODE64 fstat$INODE64" },
-        { "osx", Architecture.Arm64, "nofollow 100 creat 200 excl 800 noctty 20000 nonblock 4 cloexec 1000000 ewouldblock 35 enametoolong 63 mode 4 nlink 6/2 lstat fstat" },
-    };
+        get
+        {
+            const string Generic = "nofollow 20000 directory 10000";
+            const string ArmOrPower = "nofollow 8000 directory 4000";
+            const string LinuxRest = "creat 40 excl 80 noctty 100 nonblock 800 cloexec 80000 ewouldblock 11 enametoolong 36 enolck 37 "
+                + "enotsup 95/95 mode 28 nlink 16/4 ino 32 dev 136/8 statx";
+            const string MacOS = "nofollow 100 directory 100000 creat 200 excl 800 noctty 20000 nonblock 4 cloexec 1000000 "
+                + "ewouldblock 35 enametoolong 63 enolck 77 enotsup 45/102 mode 4 nlink 6/2 ino 8 dev 0/4";
+            var numbers = new TheoryData<string, Architecture, string>
+            {
+                { "osx", Architecture.X64, $"{MacOS} lstat$INODE64 fstat$INODE64" },
+                { "osx", Architecture.Arm64, $"{MacOS} lstat fstat" },
+            };
+            foreach (var process in (Architecture[])[Architecture.X64, Architecture.X86, Architecture.S390x, Architecture.RiscV64, Architecture.LoongArch64])
+            {
+                numbers.Add("linux", process, $"{Generic} {LinuxRest}");
+            }
+
+            foreach (var process in (Architecture[])[Architecture.Arm64, Architecture.Arm, Architecture.Armv6, Architecture.Ppc64le])
+            {
+                numbers.Add("linux", process, $"{ArmOrPower} {LinuxRest}");
+            }
+
+            return numbers;
+        }
+    }
 
     public void Dispose() => directory.Delete(recursive: true);
 
@@ -34,15 +57,25 @@ public sealed class DiskCallsTests : IDisposable
         Assert.Equal(
             expected,
             string.Join(' ', (string?[])[
-                $"nofollow {Hex(numbers.NoFollow)} creat {Hex(numbers.Creates)} excl {Hex(numbers.Exclusive)}",
+                $"nofollow {Hex(numbers.NoFollow)} directory {Hex(numbers.OnlyFolder)} creat {Hex(numbers.Creates)} excl {Hex(numbers.Exclusive)}",
                 $"noctty {Hex(numbers.NoTerminal)} nonblock {Hex(numbers.NoWait)} cloexec {Hex(numbers.NoChild)}",
-                $"ewouldblock {numbers.WouldWait} enametoolong {numbers.NameTooLong}",
+                $"ewouldblock {numbers.WouldWait} enametoolong {numbers.NameTooLong} enolck {numbers.NoLocks}",
+                $"enotsup {numbers.NotSupported}/{numbers.OtherNotSupported}",
                 $"mode {numbers.ModeOffset} nlink {numbers.LinksOffset}/{numbers.LinksBytes}",
+                $"ino {numbers.InodeOffset} dev {numbers.DeviceOffset}/{numbers.DeviceBytes}",
                 numbers.LinkStatus ?? "statx", numbers.DescriptorStatus]).TrimEnd());
+    }
+
+    [Fact]
+    public void ASystemWithoutNumbersHasNoneAndThisProcessHasItsOwn()
+    {
         Assert.Equal(
             DiskNumbers.For(OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux, RuntimeInformation.ProcessArchitecture),
             DiskNumbers.OfThisProcess);
-        Assert.Null(DiskNumbers.For(OSPlatform.Linux, Architecture.X86));
+        Assert.Null(DiskNumbers.For(OSPlatform.FreeBSD, Architecture.X64));
+        Assert.Null(DiskNumbers.For(OSPlatform.Linux, Architecture.Wasm));
+        Assert.Null(DiskNumbers.For(OSPlatform.OSX, Architecture.Arm));
+        Assert.Null(DiskNumbers.For(OSPlatform.Windows, Architecture.X64));
     }
 
     /// <summary>fileapi.h's BY_HANDLE_FILE_INFORMATION: a word of attributes, three times of two words, a word of volume and two of size, then the count of names.</summary>
@@ -67,6 +100,51 @@ public sealed class DiskCallsTests : IDisposable
 
         string tooLong = Path.Combine(directory.FullName, new string('n', 256));
         Assert.Throws<PathTooLongException>(() => DiskCalls.OfThisSystem.CreateNew(tooLong, FileShare.Read));
+    }
+
+    [Fact]
+    public void AFolderIsLockedOnceHoweverItIsOpenedAndFreedWithItsHandle()
+    {
+        var calls = DiskCalls.OfThisSystem;
+        string folder = directory.FullName, link = Path.Combine(folder, "..", $"{directory.Name} link");
+        Directory.CreateSymbolicLink(link, folder);
+        try
+        {
+            using (var held = calls.LockFolder(folder))
+            {
+                Assert.NotNull(held);
+                Assert.Throws<FileInUseException>(() => calls.LockFolder(folder));
+                Assert.Throws<FileInUseException>(() => calls.LockFolder(link));
+            }
+
+            calls.LockFolder(link)!.Dispose();
+        }
+        finally
+        {
+            File.Delete(link);
+        }
+
+        File.WriteAllText(Path.Combine(folder, "file"), "");
+        Assert.Contains("Not a directory", Assert.Throws<IOException>(() => calls.LockFolder(Path.Combine(folder, "file"))).Message);
+    }
+
+    [Fact]
+    public void ANameHoldsAnOpenFileUntilItIsRenamedOrReplaced()
+    {
+        var calls = DiskCalls.OfThisSystem;
+        string file = Path.Combine(directory.FullName, "file"), other = Path.Combine(directory.FullName, "other");
+        File.WriteAllText(file, "");
+        using var handle = calls.OpenExisting(file, FileAccess.ReadWrite, FileShare.Read, followLink: false);
+        calls.Flush(handle);
+        Assert.True(calls.IsAt(handle, file));
+        File.Move(file, other);
+        Assert.False(calls.IsAt(handle, file));
+        Assert.True(calls.IsAt(handle, other));
+        File.WriteAllText(file, "");
+        Assert.False(calls.IsAt(handle, file));
+        File.Delete(file);
+        File.CreateSymbolicLink(file, other);
+        Assert.False(calls.IsAt(handle, file));
     }
 
     [Fact]

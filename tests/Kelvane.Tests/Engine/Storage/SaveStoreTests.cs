@@ -256,10 +256,12 @@ public sealed class SaveStoreTests
         var directory = Directory.CreateTempSubdirectory("kelvane");
         try
         {
-            var disk = new DiskFolder(Path.Combine(directory.FullName, "data"), DiskCalls.OfThisSystem);
+            string data = Path.Combine(directory.FullName, "data");
+            var disk = new DiskFolder(data, DiskCalls.OfThisSystem);
             using (var store = new SaveStore(disk, writeOffThread: true, warnings.Add))
             {
-                Assert.Contains("already running", Assert.Throws<DataFolderException>(disk.Claim).Message);
+                var secondCopy = new DiskFolder(data, DiskCalls.OfThisSystem);
+                Assert.Contains("already running", Assert.Throws<DataFolderException>(secondCopy.Claim).Message);
                 for (var gold = 1; gold <= 50; gold++)
                 {
                     store.SetPreference("gold", gold);

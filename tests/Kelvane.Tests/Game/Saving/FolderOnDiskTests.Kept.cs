@@ -1,7 +1,7 @@
-using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.LocalServices.Reports;
+using Marvek.Kelvane.Tests.Desktop;
 using Microsoft.Win32.SafeHandles;
 
 namespace Marvek.Kelvane.Tests.Game.Saving;
@@ -13,7 +13,7 @@ public sealed partial class FolderOnDiskTests
 
     public static TheoryData<string> Refused => [SaveFile.Current, SaveFile.Previous];
 
-    public static TheoryData<string> Series => [SaveFile.Current, "kelvane.lock", "analytics.jsonl"];
+    public static TheoryData<string> Series => [SaveFile.Current, "analytics.jsonl"];
 
     [Theory]
     [MemberData(nameof(Logs))]
@@ -83,18 +83,6 @@ public sealed partial class FolderOnDiskTests
         Assert.Equal(7, PlayerDataManager.Instance.GetGem());
     });
 
-    [Fact]
-    public void ALockThatCannotBeOpenedIsSetAsideAndTheLockIsTaken() => WithinLimit(() =>
-    {
-        SaveGemsTwice();
-        using (var game = Play(calls: new RefusingCalls(file: "kelvane.lock")))
-        {
-            Assert.Contains("already running", Assert.Throws<DataFolderException>(Folder().Claim).Message);
-        }
-
-        Assert.Equal("0 bytes", Signature("kelvane.lock.damaged-1"));
-    });
-
     [Theory]
     [MemberData(nameof(Series))]
     public void ASeriesWhoseNextNameIsTooLongForTheSystemTakesOneThatItCanMake(string name) => WithinLimit(() =>
@@ -108,10 +96,6 @@ public sealed partial class FolderOnDiskTests
         game.Advance(2f);
         Assert.Equal(name == SaveFile.Current, game.Sees("Save restored"));
         PlayerDataManager.Instance.SetGem(9);
-        if (name == "kelvane.lock")
-        {
-            Assert.Contains("already running", Assert.Throws<DataFolderException>(Folder().Claim).Message);
-        }
 
         // The logs are written off the frame's thread, and the close waits for them.
         game.Dispose();
@@ -130,22 +114,14 @@ public sealed partial class FolderOnDiskTests
     }
 
     /// <summary>The system's calls, refusing as they do a player who may not open a file, or look into the folder.</summary>
-    private sealed class RefusingCalls(string? file = null, bool refusesFolder = false) : IDiskCalls
+    private sealed class RefusingCalls(string? file = null, bool refusesFolder = false) : CallsOver
     {
-        private static readonly IDiskCalls System = DiskCalls.OfThisSystem;
-
-        public SafeFileHandle OpenExisting(string path, FileAccess access, FileShare share, bool followLink) =>
+        public override SafeFileHandle OpenExisting(string path, FileAccess access, FileShare share, bool followLink) =>
             Path.GetFileName(path) == file
                 ? throw new UnauthorizedAccessException($"'{path}' cannot be opened: Permission denied")
-                : System.OpenExisting(path, access, share, followLink);
+                : base.OpenExisting(path, access, share, followLink);
 
-        public SafeFileHandle CreateNew(string path, FileShare share) => System.CreateNew(path, share);
-
-        public EntryKind KindOf(string path) =>
-            refusesFolder ? throw new IOException("stat failed: Permission denied") : System.KindOf(path);
-
-        public long NamesOf(SafeFileHandle handle) => System.NamesOf(handle);
-
-        public void Sync(string folder) => System.Sync(folder);
+        public override EntryKind KindOf(string path) =>
+            refusesFolder ? throw new IOException("stat failed: Permission denied") : base.KindOf(path);
     }
 }

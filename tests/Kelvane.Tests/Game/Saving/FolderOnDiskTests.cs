@@ -25,7 +25,7 @@ public sealed partial class FolderOnDiskTests : IDisposable
         ["zero", "pipe", "folder", "oversized", "self", "socket"]);
 
     public static TheoryData<string, string> WrittenFiles => Cross(
-        ["kelvane.save.tmp", "kelvane.lock", "analytics.jsonl"],
+        ["kelvane.save.tmp", "analytics.jsonl"],
         ["zero", "pipe", "folder", "nowhere", "self", "socket", "outside"]);
 
     public static TheoryData<string> Links => ["self", "socket", "outside"];
@@ -429,7 +429,11 @@ public sealed partial class FolderOnDiskTests : IDisposable
         var entry = new FileInfo(Path.Combine(Data, name));
         return entry.LinkTarget is { } target ? $"link to {target}"
             : Directory.Exists(entry.FullName) ? $"folder [{string.Join(' ', Directory.GetFiles(entry.FullName).Select(Path.GetFileName))}]"
-            : DiskCalls.OfThisSystem.KindOf(entry.FullName) == EntryKind.Other ? "no file"
-            : $"{entry.Length} bytes";
+            : DiskCalls.OfThisSystem.KindOf(entry.FullName) switch
+            {
+                EntryKind.Other => "no file",
+                EntryKind.None => "nothing",
+                _ => $"{entry.Length} bytes",
+            };
     }
 }
