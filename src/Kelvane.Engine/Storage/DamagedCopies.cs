@@ -4,9 +4,10 @@ namespace Marvek.Kelvane.Engine.Storage;
 
 /// <summary>Keeps what could not be used as <c>name.damaged-N</c>, numbered on from the newest, and only a few of them.</summary>
 /// <remarks>
-/// A copy is never overwritten: numbers have no end, a name that is taken is never given, and an old copy is dropped only
-/// once a newer one is on the disk. A number too long for the system's names gives way to the lowest that is free, so a
-/// series never stops. What must outlive every copy is kept in a series that is never thinned.
+/// A copy is never overwritten: a name that is taken is never given, and an old copy is dropped only once a newer one is on
+/// the disk. The numbers that the system's names can hold go round as a ring, so a series never stops, and the copies kept
+/// are those set aside last, however near the end of the ring they are. What must outlive every copy is kept in a series
+/// that is never thinned.
 /// </remarks>
 public static class DamagedCopies
 {
@@ -19,9 +20,9 @@ public static class DamagedCopies
     {
         string prefix = DamagedPrefix(series ?? name);
         var copies = CopiesOf(folder, prefix);
-        string aside = Give(prefix, copies, copy => folder.RenameWithoutReplacing(name, copy));
-        DropOldest(folder, copies);
-        return aside;
+        var aside = Give(prefix, copies, copy => folder.RenameWithoutReplacing(name, copy));
+        DropOldest(folder, copies, aside);
+        return aside.Name;
     }
 
     /// <summary>Renames a file to the next of <c>series-N</c>, of which none is ever dropped; returns the new name.</summary>
@@ -29,7 +30,7 @@ public static class DamagedCopies
     public static string SetAsideForGood(IDataFolder folder, string name, string series)
     {
         string prefix = $"{series}-";
-        return Give(prefix, CopiesOf(folder, prefix), copy => folder.RenameWithoutReplacing(name, copy));
+        return Give(prefix, CopiesOf(folder, prefix), copy => folder.RenameWithoutReplacing(name, copy)).Name;
     }
 
     /// <summary>Writes content whole as the next copy of a series; returns its name.</summary>
@@ -39,10 +40,10 @@ public static class DamagedCopies
         string prefix = DamagedPrefix(series);
         string staged = WholeFile.Stage(folder, $"{series}.damaged", content, series);
         var copies = CopiesOf(folder, prefix);
-        string aside = Give(prefix, copies, copy => folder.RenameWithoutReplacing(staged, copy));
+        var aside = Give(prefix, copies, copy => folder.RenameWithoutReplacing(staged, copy));
         WholeFile.SyncNames(folder);
-        DropOldest(folder, copies);
-        return aside;
+        DropOldest(folder, copies, aside);
+        return aside.Name;
     }
 
     /// <summary>
@@ -82,44 +83,68 @@ public static class DamagedCopies
 
     private static string DamagedPrefix(string series) => $"{series}.damaged-";
 
-    /// <summary>Puts a copy under the next name of its series, and returns the name.</summary>
+    /// <summary>Puts a copy under the next name of its series, and returns it.</summary>
     /// <remarks>
     /// One more than the highest number in use, however high, so that no name in the folder can be the one given. When the
-    /// system cannot make a name so long, one more than the next highest that it can, so that the copy is still the newest
-    /// of those that are thinned.
+    /// system cannot make a name so long, the highest is the last number of the ring, and the series has come round: it goes
+    /// on after the copy that the longest run of free numbers follows, which is the one set aside last.
     /// </remarks>
-    private static string Give(string prefix, List<(BigInteger Number, string Name)> copies, Action<string> place)
+    private static Copy Give(string prefix, List<Copy> copies, Action<string> place)
     {
-        var taken = copies.Select(copy => copy.Number).ToHashSet();
-        var candidates = copies.Select(copy => copy.Number + 1).Append(BigInteger.One).Where(number => !taken.Contains(number));
-        PathTooLongException? tooLong = null;
-        foreach (var number in candidates)
+        Copy Place(BigInteger number)
         {
-            string name = $"{prefix}{number.ToString(CultureInfo.InvariantCulture)}";
-            try
+            var copy = new Copy(number, $"{prefix}{number.ToString(CultureInfo.InvariantCulture)}");
+            place(copy.Name);
+            return copy;
+        }
+
+        if (copies.Count == 0)
+        {
+            return Place(BigInteger.One);
+        }
+
+        try
+        {
+            return Place(copies[0].Number + 1);
+        }
+        catch (PathTooLongException)
+        {
+            return Place(AfterNewest(copies));
+        }
+    }
+
+    /// <summary>The number after the newest copy of a series that has come round the ring, whose last number is its highest.</summary>
+    /// <remarks>
+    /// Copies are given one after another, so the run of free numbers after the newest is the one that the series has not
+    /// yet come to. A copy at the end of the ring is followed by the numbers below the lowest.
+    /// </remarks>
+    private static BigInteger AfterNewest(List<Copy> copies)
+    {
+        var numbers = copies.Select(copy => copy.Number).Distinct().Order().ToList();
+        var newest = numbers[^1];
+        var longestFree = numbers[0] - 1;
+        for (int index = 1; index < numbers.Count; index++)
+        {
+            var free = numbers[index] - numbers[index - 1] - 1;
+            if (free > longestFree)
             {
-                place(name);
-                return name;
-            }
-            catch (PathTooLongException error)
-            {
-                tooLong = error;
+                (newest, longestFree) = (numbers[index - 1], free);
             }
         }
 
-        throw tooLong!;
+        return newest == numbers[^1] ? BigInteger.One : newest + 1;
     }
 
-    /// <summary>The copies that exist, newest first.</summary>
-    private static List<(BigInteger Number, string Name)> CopiesOf(IDataFolder folder, string prefix)
+    /// <summary>The copies that exist, highest first.</summary>
+    private static List<Copy> CopiesOf(IDataFolder folder, string prefix)
     {
-        List<(BigInteger Number, string Name)> copies = [];
+        List<Copy> copies = [];
         foreach (string name in folder.NamesStartingWith(prefix))
         {
             if (BigInteger.TryParse(
                 name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out BigInteger number))
             {
-                copies.Add((number, name));
+                copies.Add(new Copy(number, name));
             }
         }
 
@@ -128,9 +153,13 @@ public static class DamagedCopies
     }
 
     /// <summary>Drops the copies beyond the newest few, the one just made being newer than all of them.</summary>
-    private static void DropOldest(IDataFolder folder, List<(BigInteger Number, string Name)> olderCopies)
+    /// <remarks>
+    /// Going back round the ring from the copy just made: the numbers below it, highest first, then those above it, from
+    /// before the series came round. In the usual way nothing is above it, and the order is the numbers' own.
+    /// </remarks>
+    private static void DropOldest(IDataFolder folder, List<Copy> olderCopies, Copy made)
     {
-        foreach (var (_, name) in olderCopies.Skip(Kept - 1))
+        foreach (var (_, name) in olderCopies.OrderBy(copy => copy.Number > made.Number).Skip(Kept - 1))
         {
             try
             {
@@ -142,4 +171,7 @@ public static class DamagedCopies
             }
         }
     }
+
+    /// <summary>A copy of a series: its number, and its name in the folder.</summary>
+    private readonly record struct Copy(BigInteger Number, string Name);
 }

@@ -7,18 +7,22 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
     public const string Current = "kelvane.save";
     public const string Previous = "kelvane.save.previous";
 
-    /// <summary>The series of saves from newer versions, which are the player's progress there and never dropped.</summary>
-    private const string Newer = "kelvane.save.newer";
+    /// <summary>Saves from newer versions, which are the player's progress there and kept for good.</summary>
+    private static readonly Keeping Newer = new(
+        "kelvane.save.newer", "was written by a newer version of Kelvane", "this version goes on without it");
 
-    /// <summary>The series of saves that the system would not let the game read: no damage, and never dropped.</summary>
-    private const string Unreadable = "kelvane.save.unreadable";
+    /// <summary>Saves that the system would not let the game read: no damage, and kept for good.</summary>
+    private static readonly Keeping Refused = new(
+        "kelvane.save.unreadable", "could not be read, since the system refused", "the game goes on without it");
+
+    /// <summary>Saves that are damaged, kept among the few copies of the save's series.</summary>
+    private static readonly Keeping Damaged = new(null, "", "");
 
     /// <summary>Bytes enough for the first line of a save of any version, read from a file too large to read whole.</summary>
     private const int FirstLineBytes = 4096;
 
-    private readonly Queue<string> damaged = new();
-    private readonly Queue<string> newer = new();
-    private readonly Queue<string> refused = new();
+    // The saves that this launch has passed over, in the order that they were read, until each is set aside.
+    private readonly Queue<(string Name, Keeping Keeping)> passedOver = new();
 
     // Whether each name holds a save that this launch has read or written; it may have gone since.
     private bool currentIsWhole;
@@ -48,24 +52,24 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         }
 
         List<SaveNotice> notices = [];
-        if (newer.Count > 0)
+        if (PassedOver(Newer))
         {
             notices.Add(SaveNotice.KeptNewer);
         }
 
-        if (refused.Count > 0)
+        if (PassedOver(Refused))
         {
             notices.Add(SaveNotice.KeptUnreadable);
         }
 
-        if (damaged.Count > 0)
+        if (PassedOver(Damaged))
         {
             notices.Add(state is null ? SaveNotice.StartedAfresh : SaveNotice.UsedPrevious);
         }
 
         try
         {
-            SetAsideUnreadable();
+            SetAsidePassedOver();
         }
         catch (IOException)
         {
@@ -80,7 +84,7 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
     {
         try
         {
-            SetAsideUnreadable();
+            SetAsidePassedOver();
             string staged = WholeFile.Stage(folder, Current, SaveFormat.Encode(state), Current);
             if (folder.Exists(Current))
             {
@@ -148,7 +152,7 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         }
         catch (AccessRefusedException)
         {
-            refused.Enqueue(name);
+            passedOver.Enqueue((name, Refused));
             return null;
         }
         catch (IOException)
@@ -159,7 +163,7 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         var state = content is null ? null : SaveFormat.Decode(content);
         if (state is null)
         {
-            (IsNewer(name, content) ? newer : damaged).Enqueue(name);
+            passedOver.Enqueue((name, IsNewer(name, content) ? Newer : Damaged));
         }
 
         return state;
@@ -172,12 +176,12 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         {
             if (SaveFormat.IsNewer(folder.ReadStart(name, FirstLineBytes)))
             {
-                newer.Enqueue(name);
+                passedOver.Enqueue((name, Newer));
             }
         }
         catch (AccessRefusedException)
         {
-            refused.Enqueue(name);
+            passedOver.Enqueue((name, Refused));
         }
         catch (IOException)
         {
@@ -200,38 +204,34 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
         }
     }
 
-    private void SetAsideUnreadable()
+    private bool PassedOver(Keeping keeping) => passedOver.Any(save => save.Keeping == keeping);
+
+    /// <summary>Sets aside each save passed over that is still there, telling the player of those kept for good.</summary>
+    /// <remarks>One that the disk refuses stays first in line, and the next commit tries again before it writes.</remarks>
+    private void SetAsidePassedOver()
     {
-        while (newer.TryPeek(out var name))
+        while (passedOver.TryPeek(out var save))
         {
-            if (folder.Exists(name))
+            if (folder.Exists(save.Name))
             {
-                string kept = DamagedCopies.SetAsideForGood(folder, name, Newer);
-                warn($"{name} was written by a newer version of Kelvane; it is kept as {kept}, and this version goes on without it.");
+                if (save.Keeping.ForGood is { } series)
+                {
+                    string kept = DamagedCopies.SetAsideForGood(folder, save.Name, series);
+                    warn($"{save.Name} {save.Keeping.Why}; it is kept as {kept}, and {save.Keeping.Then}.");
+                }
+                else
+                {
+                    DamagedCopies.SetAside(folder, save.Name, Current);
+                }
             }
 
-            newer.Dequeue();
-        }
-
-        while (refused.TryPeek(out var name))
-        {
-            if (folder.Exists(name))
-            {
-                string kept = DamagedCopies.SetAsideForGood(folder, name, Unreadable);
-                warn($"{name} could not be read, since the system refused; it is kept as {kept}, and the game goes on without it.");
-            }
-
-            refused.Dequeue();
-        }
-
-        while (damaged.TryPeek(out var name))
-        {
-            if (folder.Exists(name))
-            {
-                DamagedCopies.SetAside(folder, name, Current);
-            }
-
-            damaged.Dequeue();
+            passedOver.Dequeue();
         }
     }
+
+    /// <summary>Where a save that is passed over is kept, and what the player is told of it.</summary>
+    /// <param name="ForGood">The series that keeps it for good, or null for a damaged one: it goes unsaid among the save's few copies.</param>
+    /// <param name="Why">Why it was passed over.</param>
+    /// <param name="Then">How the game goes on.</param>
+    private sealed record Keeping(string? ForGood, string Why, string Then);
 }
