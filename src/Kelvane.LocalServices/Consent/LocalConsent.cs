@@ -13,14 +13,16 @@ internal sealed class LocalConsent : IConsentService
 
     private readonly IDataFolder folder;
     private readonly CallQueue answers;
+    private readonly Action<string> warn;
     private bool? answer;
 
-    /// <param name="warn">Is told, in one line, of a file that holds no answer.</param>
+    /// <param name="warn">Is told, in one line, of a file that holds no answer, and of an answer that the disk refused.</param>
     public LocalConsent(IDataFolder folder, CallQueue answers, Action<string> warn)
     {
         this.folder = folder;
         this.answers = answers;
-        answer = ReadAnswer(warn);
+        this.warn = warn;
+        answer = ReadAnswer();
     }
 
     public ConsentStatus Status { get; private set; }
@@ -47,7 +49,7 @@ internal sealed class LocalConsent : IConsentService
         ConsentForm.Open(allows => answers.Post(() => done(Remember(allows))));
     }
 
-    /// <summary>Takes an answer. One that cannot be stored holds for this launch, and the error is returned.</summary>
+    /// <summary>Takes an answer. One that cannot be stored holds for this launch, the player is told, and the error is returned.</summary>
     public string? Remember(bool allows)
     {
         answer = allows;
@@ -62,12 +64,13 @@ internal sealed class LocalConsent : IConsentService
         }
         catch (IOException error)
         {
+            warn($"{Name}: the disk refused the answer ({error.Message.TrimEnd('.')}); it holds until the game closes, and the form asks again at the next start.");
             return error.Message;
         }
     }
 
     /// <summary>The stored answer. A file that holds none is set aside, so that the next answer can take its name.</summary>
-    private bool? ReadAnswer(Action<string> warn)
+    private bool? ReadAnswer()
     {
         if (!folder.Exists(Name))
         {

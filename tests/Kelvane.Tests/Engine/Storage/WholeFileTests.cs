@@ -30,7 +30,9 @@ public sealed class WholeFileTests : IDisposable
         Assert.True(read.CanRequestAds);
         Assert.Null(read.Remember(allows: false));
         Assert.False(Consent(disk, warnings).AllowsLogs);
-        Assert.Empty(warnings);
+        Assert.Equal(
+            stepsDone < 2 ? ["consent.txt: the disk refused the answer (stopped); it holds until the game closes, and the form asks again at the next start."] : [],
+            warnings);
         Assert.Equal(["consent.txt"], directory.GetFiles().Select(file => file.Name));
     }
 

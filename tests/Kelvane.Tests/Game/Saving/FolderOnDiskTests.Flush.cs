@@ -36,7 +36,9 @@ public sealed partial class FolderOnDiskTests
             }
             else
             {
-                Assert.Equal(refuses ? FlushCalls.Refusal : null, Consent(Folder(calls)).Remember(allows: false));
+                List<string> told = [];
+                Assert.Equal(refuses ? FlushCalls.Refusal : null, new LocalConsent(Folder(calls), new CallQueue(), told.Add).Remember(allows: false));
+                Assert.Equal(refuses ? [$"consent.txt: the disk refused the answer ({FlushCalls.Refusal}); it holds until the game closes, and the form asks again at the next start."] : [], told);
             }
 
             Assert.Equal(refuses, old == File.ReadAllText(path));

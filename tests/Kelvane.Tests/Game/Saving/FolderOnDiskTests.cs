@@ -294,8 +294,12 @@ public sealed partial class FolderOnDiskTests : IDisposable
         game.Advance(1f);
         Assert.True(game.Sees("it holds no earlier save"));
         game.Dispose();
-        Assert.Equal(["The disk refused the last save, and the data folder holds no earlier one, so no progress is kept."],
-            game.Warnings);
+        Assert.Equal(
+            [
+                "consent.txt: the disk refused the answer",
+                "The disk refused the last save, and the data folder holds no earlier one, so no progress is kept.",
+            ],
+            game.Warnings.Select(line => line.StartsWith("consent.txt", StringComparison.Ordinal) ? line[..line.IndexOf(" (", StringComparison.Ordinal)] : line));
     });
 
     private static TheoryData<string, string> Cross(string[] names, string[] damages)
