@@ -85,14 +85,14 @@ internal sealed class EntryBases
         ContentCheck at = check.Member(name).Member(Field);
         if (named.ValueKind != JsonValueKind.String)
         {
-            at.Report($"expected the name of a {type.Name}");
+            at.Report($"expected the name of {ContentNames.AKind(type)}");
             return null;
         }
 
         string baseName = named.GetString()!;
         if (!entries.ContainsKey(baseName))
         {
-            at.Report($"there is no {type.Name} \"{baseName}\"");
+            at.Report($"there is no {ContentNames.Kind(type)} \"{baseName}\"");
             return null;
         }
 

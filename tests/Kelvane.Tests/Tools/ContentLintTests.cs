@@ -49,7 +49,7 @@ public sealed class ContentLintTests : IDisposable
     [Theory]
     [InlineData(
         "mobs", "desert-rattler", """{ "base": "rattlr" }""",
-        "data/run/mobs.json: desert-rattler.base: there is no MobData \"rattlr\"")]
+        "data/run/mobs.json: desert-rattler.base: there is no mob sheet \"rattlr\"")]
     [InlineData(
         "bosses", "alpaking", """{ "base": "frost-alpaking" }""",
         "data/run/bosses.json: frost-alpaking.base: the bases go round in a loop: alpaking, frost-alpaking, alpaking")]

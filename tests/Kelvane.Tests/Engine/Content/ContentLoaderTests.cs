@@ -20,17 +20,17 @@ public sealed class ContentLoaderTests : IDisposable
     [InlineData(
         """{ "leader": "ghost", "counts": ["x"], "speed": 1 }""",
         """{ "slime": { "icon": "blot" }, "bat": {} }""",
-        "data/wave.json: leader: there is no Foe \"ghost\"",
+        "data/wave.json: leader: there is no foe \"ghost\"",
         "data/wave.json: counts[0]: expected a whole number",
         "data/wave.json: counts: needs at least 2 entries",
         "data/wave.json: speed: unknown field",
-        "data/foes.json: slime.icon: there is no Sprite \"blot\"",
-        "data/foes.json: bat: \"Icon\" is missing")]
+        "data/foes.json: slime.icon: there is no drawing \"blot\"",
+        "data/foes.json: bat: \"icon\" is missing")]
     [InlineData("""{ "leader": """, "[]", "data/wave.json: not valid JSON", "data/foes.json: expected an object")]
     [InlineData(
         """{ "leader": null, "counts": [-1, 2], "pause": 0 }""",
         """{ "slime": { "icon": "dot", "lean": -1 }, "bat": { "icon": "dot", "lean": 1e99 } }""",
-        "data/wave.json: leader: expected the name of a Foe",
+        "data/wave.json: leader: expected the name of a foe",
         "data/wave.json: counts: must not be negative",
         "data/wave.json: pause: must be above 0",
         "data/foes.json: bat.lean: expected a number")]
@@ -104,7 +104,7 @@ public sealed class ContentLoaderTests : IDisposable
         public void Validate(ContentCheck check) => check.Require(Counts[0] < Counts[1], "counts must rise");
     }
 
-    [DataTable("foes.json")]
+    [DataTable("foes.json", "foe")]
     private sealed class Foe : DataAsset
     {
         public required Sprite Icon { get; init; }
