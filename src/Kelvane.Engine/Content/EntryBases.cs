@@ -56,9 +56,10 @@ internal sealed class EntryBases
             return done;
         }
 
-        if (entries[name].ValueKind != JsonValueKind.Object)
+        if (entries[name].ValueKind != JsonValueKind.Object || HandWrittenJson.Repeats(entries[name]).Any())
         {
-            // The binder says what is wrong with it; whatever is based on it stays unresolved.
+            // The binder says what is wrong with what is no object, and the loader which name is given twice, as fields match
+            // in any case; whatever is based on it stays unresolved.
             return trees[name] = null;
         }
 
