@@ -32,7 +32,7 @@ internal static class Program
     {
         Task<ContentLibrary> content = Task.Run(GameSetup.LoadContent);
         Task.Run(Rasteriser.LoadReader);
-        using var window = new GameWindow();
+        using var window = OpenWindow(content);
         var folder = new DiskFolder(flags.DataFolder, DiskCalls.OfThisSystem);
         var setup = new GameSetup(content.GetAwaiter().GetResult(), folder) { Seed = flags.Seed };
         using App app = setup.Start();
@@ -70,5 +70,19 @@ internal static class Program
         }
 
         return flags.Frames is not null && app.FaultCount > 0 ? Failure : 0;
+    }
+
+    /// <summary>Opens the window while the content loads. Broken content is told first, for no display would mend it.</summary>
+    private static GameWindow OpenWindow(Task<ContentLibrary> content)
+    {
+        try
+        {
+            return new GameWindow();
+        }
+        catch (DisplayException)
+        {
+            content.GetAwaiter().GetResult();
+            throw;
+        }
     }
 }
