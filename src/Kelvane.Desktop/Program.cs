@@ -36,7 +36,7 @@ internal static class Program
         // A second copy is told so before it opens a window, or finds that there is no display to open one on.
         var folder = new DiskFolder(flags.DataFolder, DiskCalls.OfThisSystem);
         using IDisposable claim = folder.Claim();
-        using var window = new GameWindow();
+        using var window = OpenWindow(content);
         var setup = new GameSetup(content.GetAwaiter().GetResult(), folder) { Seed = flags.Seed };
         using App app = setup.Start();
 
@@ -73,5 +73,19 @@ internal static class Program
         }
 
         return flags.Frames is not null && app.FaultCount > 0 ? Failure : 0;
+    }
+
+    /// <summary>Opens the window while the content loads. Broken content is told first, for no display would mend it.</summary>
+    private static GameWindow OpenWindow(Task<ContentLibrary> content)
+    {
+        try
+        {
+            return new GameWindow();
+        }
+        catch (DisplayException)
+        {
+            content.GetAwaiter().GetResult();
+            throw;
+        }
     }
 }

@@ -13,9 +13,9 @@ public sealed record ContentCheck(ContentLibrary Library, List<string> Problems,
         }
     }
 
-    internal ContentCheck Member(string name) => this with { Path = Path.Length == 0 ? name : $"{Path}.{name}" };
+    internal ContentCheck Member(string name) => this with { Path = HandWrittenJson.Member(Path, name) };
 
-    internal ContentCheck Item(int index) => this with { Path = $"{Path}[{index}]" };
+    internal ContentCheck Item(int index) => this with { Path = HandWrittenJson.Item(Path, index) };
 }
 
 /// <summary>Content that cannot be used, with everything that is wrong with it.</summary>

@@ -26,7 +26,7 @@ public sealed class ContentLibrary
     /// <summary>The sprite, rig, clip or table entry of that name.</summary>
     /// <exception cref="ContentException">There is none.</exception>
     public T Named<T>(string name) where T : class =>
-        (T?)Find(typeof(T), name) ?? throw new ContentException([$"there is no {typeof(T).Name} \"{name}\""]);
+        (T?)Find(typeof(T), name) ?? throw new ContentException([$"there is no {ContentNames.Kind(typeof(T))} \"{name}\""]);
 
     public T Data<T>() where T : class => (T)files[typeof(T)];
 

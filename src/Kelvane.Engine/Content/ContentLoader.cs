@@ -6,11 +6,11 @@ namespace Marvek.Kelvane.Engine.Content;
 /// <summary>Reads a content folder whole and gathers every problem in it, for the game and for lint alike.</summary>
 public sealed class ContentLoader
 {
+    // A name given twice is let through here, so that it is reported with its place.
     private static readonly JsonDocumentOptions Syntax = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        AllowDuplicateProperties = false,
     };
 
     private readonly string root;
@@ -74,17 +74,35 @@ public sealed class ContentLoader
     {
         try
         {
-            JsonElement? json = ReadText(file) is { } text ? JsonElement.Parse(text, Syntax) : null;
+            if (ReadText(file) is not { } text)
+            {
+                return null;
+            }
+
+            if (string.IsNullOrWhiteSpace(text))
+            {
+                Check(file).Report("the file is empty");
+                return null;
+            }
+
+            JsonElement json = JsonElement.Parse(text, Syntax);
 
             // Escapes are decoded only on use, so writing the whole out finds a broken one now.
             using var nowhere = new Utf8JsonWriter(Stream.Null);
-            json?.WriteTo(nowhere);
-            if (json is null or { ValueKind: JsonValueKind.Object })
+            json.WriteTo(nowhere);
+            if (json.ValueKind != JsonValueKind.Object)
             {
-                return json;
+                Check(file).Report("expected an object");
+                return null;
             }
 
-            Check(file).Report("expected an object");
+            // The rest of the file is still read, for its other problems; neither the binder nor the bases trip on a repeat.
+            foreach (RepeatedName repeat in HandWrittenJson.Repeats(json))
+            {
+                (Check(file) with { Path = repeat.Path }).Report(repeat.Problem);
+            }
+
+            return json;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {

@@ -11,10 +11,13 @@ public sealed class DataFileAttribute(string path) : Attribute
 /// Marks a kind of <see cref="DataAsset"/> whose instances are the members of one JSON data file. A member may name another
 /// as its <c>"base"</c> and give only the fields in which it differs from it.
 /// </summary>
+/// <param name="entry">What one member is called where content is wrong, in the words of the file: "mob sheet".</param>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
-public sealed class DataTableAttribute(string path) : Attribute
+public sealed class DataTableAttribute(string path, string entry) : Attribute
 {
     public string Path { get; } = path;
+
+    public string Entry { get; } = entry;
 
     /// <summary>
     /// The data that chooses among the entries. An entry that neither it nor another entry's base names is of no use, and is

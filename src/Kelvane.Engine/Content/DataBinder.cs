@@ -74,7 +74,7 @@ internal sealed class DataBinder
             }
             else if (field.IsRequired)
             {
-                check.Report($"\"{field.Property.Name}\" is missing");
+                check.Report($"\"{ContentNames.Field(field.Property)}\" is missing");
             }
         }
 
@@ -107,7 +107,7 @@ internal sealed class DataBinder
         _ when type == typeof(string) => "a text",
         _ when type == typeof(Color) => "a colour such as \"#ffc93c\"",
         _ when type.IsArray || type.IsValueType || Is(type, typeof(IReadOnlyList<>)) => "a list",
-        _ => IsNamed(type) ? $"the name of a {type.Name}" : "an object",
+        _ => IsNamed(type) ? $"the name of {ContentNames.AKind(type)}" : "an object",
     };
 
     private object? FromText(string text, Type type, ContentCheck check) => type switch
@@ -124,7 +124,7 @@ internal sealed class DataBinder
     {
         if (check.Library.Find(type, name) is not { } named)
         {
-            return Refuse(check, $"there is no {type.Name} \"{name}\"");
+            return Refuse(check, $"there is no {ContentNames.Kind(type)} \"{name}\"");
         }
 
         references.Add((named, check.File));

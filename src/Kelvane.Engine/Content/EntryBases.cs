@@ -56,9 +56,10 @@ internal sealed class EntryBases
             return done;
         }
 
-        if (entries[name].ValueKind != JsonValueKind.Object)
+        if (entries[name].ValueKind != JsonValueKind.Object || HandWrittenJson.Repeats(entries[name]).Any())
         {
-            // The binder says what is wrong with it; whatever is based on it stays unresolved.
+            // The binder says what is wrong with what is no object, and the loader which name is given twice, as fields match
+            // in any case; whatever is based on it stays unresolved.
             return trees[name] = null;
         }
 
@@ -85,14 +86,14 @@ internal sealed class EntryBases
         ContentCheck at = check.Member(name).Member(Field);
         if (named.ValueKind != JsonValueKind.String)
         {
-            at.Report($"expected the name of a {type.Name}");
+            at.Report($"expected the name of {ContentNames.AKind(type)}");
             return null;
         }
 
         string baseName = named.GetString()!;
         if (!entries.ContainsKey(baseName))
         {
-            at.Report($"there is no {type.Name} \"{baseName}\"");
+            at.Report($"there is no {ContentNames.Kind(type)} \"{baseName}\"");
             return null;
         }
 

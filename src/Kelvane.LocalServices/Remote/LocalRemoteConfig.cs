@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
@@ -40,17 +41,43 @@ internal sealed class LocalRemoteConfig(IDataFolder folder, TimeProvider clock, 
     {
         try
         {
-            using var content = new MemoryStream(folder.Exists(Name) ? folder.Read(Name) : "{}"u8.ToArray());
-            var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(content) ?? throw new JsonException();
-            fetched = values.ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
+            fetched = Values(folder.Exists(Name) ? folder.Read(Name) : "{}"u8.ToArray());
             fetchTime = now;
             return true;
         }
-        catch (Exception error) when (error is IOException or JsonException or InvalidOperationException)
+        catch (Exception error) when (error is IOException or InvalidDataException)
         {
-            string problem = error is IOException ? error.Message.TrimEnd('.') : "it cannot be read as a JSON object of values";
-            warn($"{Name}: {problem}; the defaults are used.");
+            warn($"{Name}: {error.Message.TrimEnd('.')}; the defaults are used.");
             return false;
+        }
+    }
+
+    private static Dictionary<string, string> Values(byte[] content)
+    {
+        // An editor may begin the file with a byte-order mark.
+        var text = content.AsMemory(content.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0);
+        if (text.Span.Trim(" \t\r\n"u8).IsEmpty)
+        {
+            throw new InvalidDataException("it is empty");
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            JsonElement values = document.RootElement;
+            if (values.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException();
+            }
+
+            // Of a key given twice, one value would be lost without a word.
+            return HandWrittenJson.Repeats(values).FirstOrDefault() is { } repeat
+                ? throw new InvalidDataException(repeat.ToString())
+                : values.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            throw new InvalidDataException("it cannot be read as a JSON object of values");
         }
     }
 }

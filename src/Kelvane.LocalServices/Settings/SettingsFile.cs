@@ -27,6 +27,12 @@ internal sealed class SettingsFile : INetwork
         Converters = { new JsonStringEnumConverter<AdvertOutcome>(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
     };
 
+    private static readonly JsonDocumentOptions Syntax = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
     private readonly IDataFolder folder;
     private readonly Action<string> warn;
 
@@ -58,6 +64,11 @@ internal sealed class SettingsFile : INetwork
 
     private static ServiceSettings Parse(string text)
     {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            throw new InvalidDataException("it is empty");
+        }
+
         ServiceSettings settings;
         try
         {
@@ -67,6 +78,15 @@ internal sealed class SettingsFile : INetwork
         {
             var place = error is JsonException { LineNumber: { } line } json ? $"{json.Path} on line {line + 1}" : "it";
             throw new InvalidDataException($"{place} is not a valid setting");
+        }
+
+        // The reader keeps the last of a setting given twice; which one was meant, only the player knows.
+        using (var document = JsonDocument.Parse(text, Syntax))
+        {
+            if (HandWrittenJson.Repeats(document.RootElement).FirstOrDefault() is { } repeat)
+            {
+                throw new InvalidDataException(repeat.ToString());
+            }
         }
 
         if (Enum.GetValues<AdFormat>().Any(format => settings.For(format).Seconds is not (>= 0 and <= LongestAdvert)))

@@ -30,8 +30,9 @@ public sealed class LocalPlatformTests
     }
 
     [Theory]
-    [InlineData("", "line 1")]
+    [InlineData(" \r\n", "services.json: it is empty; the defaults are used.")]
     [InlineData("null", "not a valid setting")]
+    [InlineData("""{ "networkReachable": false, "networkReachable": true }""", "\"networkReachable\" is given twice")]
     [InlineData("""{ "networkReachable": false, "netwrok": 1 }""", "netwrok")]
     [InlineData("""{ "networkReachable": false, "appOpen": { "outcome": "maybe" } }""", "appOpen.outcome")]
     [InlineData("""{ "networkReachable": false, "appOpen": null }""", "not a valid setting")]
@@ -63,9 +64,11 @@ public sealed class LocalPlatformTests
     }
 
     [Theory]
-    [InlineData("[1, 2")]
-    [InlineData("""{ "half a character": "\ud800" }""")]
-    public void AMalformedRemoteFileGivesOneMessageAndAFailedFetch(string text)
+    [InlineData("[1, 2", "it cannot be read")]
+    [InlineData("""{ "half a character": "\ud800" }""", "it cannot be read")]
+    [InlineData("", "remote-config.json: it is empty; the defaults are used.")]
+    [InlineData("""{ "a": 1, "a": 2 }""", "\"a\" is given twice")]
+    public void AMalformedRemoteFileGivesOneMessageAndAFailedFetch(string text, string mentions)
     {
         folder.WriteText("remote-config.json", text);
         using var app = Start();
@@ -74,7 +77,7 @@ public sealed class LocalPlatformTests
         Assert.Null(result);
         app.Step(0.1f);
         Assert.Equal(FetchStatus.Failed, result?.Status);
-        Assert.StartsWith("remote-config.json", Assert.Single(warnings));
+        Assert.Contains(mentions, Assert.Single(warnings));
     }
 
     [Theory]

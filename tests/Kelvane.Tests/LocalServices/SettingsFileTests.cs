@@ -56,6 +56,27 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Single(warnings);
     }
 
+    // A file that holds nothing says so, be it a new file or a link to the system's empty device.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("/dev/null")]
+    public void AnEmptyFileIsToldAsEmpty(string? linkedTo)
+    {
+        string path = Path.Combine(directory.FullName, SettingsFile.Name);
+        if (linkedTo is null)
+        {
+            File.WriteAllBytes(path, []);
+        }
+        else
+        {
+            File.CreateSymbolicLink(path, linkedTo);
+        }
+
+        var file = new SettingsFile(new DiskFolder(directory.FullName, DiskCalls.OfThisSystem), warnings.Add);
+        Assert.Equal(["services.json: it is empty; the defaults are used."], warnings);
+        Assert.True(file.IsReachable);
+    }
+
     private static void Pass(SettingsFile file, int seconds)
     {
         for (var tick = 0; tick < seconds * 10; tick++)

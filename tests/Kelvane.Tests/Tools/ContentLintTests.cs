@@ -46,10 +46,14 @@ public sealed class ContentLintTests : IDisposable
     }
 
     // A chapter's sheet names its base and gives only what it changes; a sheet that no chapter uses must be some sheet's base.
+    // Fields are read in any case, so one that a sheet gives again in another case is refused.
     [Theory]
     [InlineData(
         "mobs", "desert-rattler", """{ "base": "rattlr" }""",
-        "data/run/mobs.json: desert-rattler.base: there is no MobData \"rattlr\"")]
+        "data/run/mobs.json: desert-rattler.base: there is no mob sheet \"rattlr\"")]
+    [InlineData(
+        "mobs", "desert-rattler", """{ "EnemyProperties": { "healthPoints": 5 } }""",
+        "data/run/mobs.json: desert-rattler: \"enemyProperties\" is given twice, once as \"EnemyProperties\"")]
     [InlineData(
         "bosses", "alpaking", """{ "base": "frost-alpaking" }""",
         "data/run/bosses.json: frost-alpaking.base: the bases go round in a loop: alpaking, frost-alpaking, alpaking")]
@@ -59,7 +63,7 @@ public sealed class ContentLintTests : IDisposable
     [InlineData(
         "waves", "meadow", """{ "arrBossPrefabs": ["alpaking"] }""",
         "data/run/bosses.json: meadow-alpaking: named neither in data/run/waves.json nor as another entry's base")]
-    public void ASheetsBaseMustBeAnotherSheetAndEverySheetMustBeOfUse(string file, string entry, string change, string problem)
+    public void ASheetsBaseMustBeAnotherSheetEverySheetMustBeOfUseAndNoFieldComesTwice(string file, string entry, string change, string problem)
     {
         CopyContent();
         Edit($"data/run/{file}.json", sheets =>

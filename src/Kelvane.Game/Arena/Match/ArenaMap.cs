@@ -5,7 +5,7 @@ using Marvek.Kelvane.Game.Framework.Cameras;
 namespace Marvek.Kelvane.Game.Arena.Match;
 
 /// <summary>The look of one map.</summary>
-[DataTable("arena/maps.json")]
+[DataTable("arena/maps.json", "arena map")]
 public sealed class ArenaMapInfo : DataAsset
 {
     /// <summary>The ground's tile.</summary>

@@ -3,7 +3,7 @@ using Marvek.Kelvane.Game.Arena.Effects;
 namespace Marvek.Kelvane.Game.Arena.Skills;
 
 /// <summary>The identity of one kind of skill.</summary>
-[DataTable("arena/skill-types.json")]
+[DataTable("arena/skill-types.json", "arena skill")]
 public sealed class D_TypeArenaSkill : DataAsset;
 
 /// <summary>The numbers of every attack.</summary>

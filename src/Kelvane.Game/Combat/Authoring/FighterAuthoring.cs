@@ -22,7 +22,7 @@ public sealed class PlayerEntityAuthoring : EntityAuthoring
 }
 
 /// <summary>The look and build of an enemy or mini-boss, which any number of stat sheets can share.</summary>
-[DataTable("combat/enemies.json")]
+[DataTable("combat/enemies.json", "enemy body")]
 public sealed class EnemyEntityAuthoring : DataAsset
 {
     public EnemyEntityAuthoring() => Body = BlobMonoController.CreateTemplate(this);

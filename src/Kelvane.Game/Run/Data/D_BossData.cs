@@ -5,7 +5,7 @@ using Marvek.Kelvane.Game.Combat.Authoring;
 namespace Marvek.Kelvane.Game.Run.Data;
 
 /// <summary>The stat sheet of a boss, and the entity template baked from it.</summary>
-[DataTable("run/bosses.json", NamedBy = typeof(EnemyChapterData))]
+[DataTable("run/bosses.json", "boss sheet", NamedBy = typeof(EnemyChapterData))]
 public sealed class D_BossData : DataAsset, IValidated
 {
     public string Name { get; init; } = "Name";

@@ -28,7 +28,7 @@ public sealed class D_ChapterStorage : IValidated
 }
 
 /// <summary>How a chapter presents itself, in the lobby and in a run.</summary>
-[DataTable("run/chapter-settings.json")]
+[DataTable("run/chapter-settings.json", "chapter setting")]
 public sealed class ChapterSetting : DataAsset
 {
     /// <summary>The enemy that stands on the lobby's island.</summary>

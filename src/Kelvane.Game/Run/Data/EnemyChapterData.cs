@@ -10,7 +10,7 @@ public enum WarningType
 }
 
 /// <summary>One chapter's enemies, bosses and timeline.</summary>
-[DataTable("run/waves.json")]
+[DataTable("run/waves.json", "wave plan")]
 public sealed class EnemyChapterData : DataAsset, IValidated
 {
     /// <summary>The ring around the player on which enemies appear, until an event changes it.</summary>

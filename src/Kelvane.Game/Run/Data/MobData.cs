@@ -5,7 +5,7 @@ using Marvek.Kelvane.Game.Combat.Authoring;
 namespace Marvek.Kelvane.Game.Run.Data;
 
 /// <summary>The identity of one enemy or mini-boss kind, by which chapters set caps and choose stats.</summary>
-[DataTable("run/enemy-types.json")]
+[DataTable("run/enemy-types.json", "enemy kind")]
 public sealed class EnemyType : DataAsset;
 
 /// <summary>The numbers of an enemy before it grows with the player's level.</summary>
@@ -24,7 +24,7 @@ public sealed class EnemyProperties
 }
 
 /// <summary>The stat sheet of an enemy or mini-boss, and the entity template baked from it.</summary>
-[DataTable("run/mobs.json", NamedBy = typeof(EnemyChapterData))]
+[DataTable("run/mobs.json", "mob sheet", NamedBy = typeof(EnemyChapterData))]
 public sealed class MobData : DataAsset, IValidated
 {
     public required EnemyEntityAuthoring Authoring { get; init; }

@@ -3,6 +3,7 @@ namespace Marvek.Kelvane.Tests.Engine.Content;
 public sealed class ContentLoaderTests : IDisposable
 {
     private const string Slime = """{ "slime": { "icon": "dot" } }""";
+    private const string LedBySlime = """{ "leader": "slime", "counts": [1, 2] }""";
 
     private readonly string root = Directory.CreateTempSubdirectory("kelvane-content").FullName;
 
@@ -11,7 +12,7 @@ public sealed class ContentLoaderTests : IDisposable
     [Fact]
     public void FilesReferToEachOtherAndToArtByName()
     {
-        ContentLibrary content = Load("""{ "leader": "slime", "counts": [1, 2] }""", Slime);
+        ContentLibrary content = Load(LedBySlime, Slime);
         Assert.Same(content.Table<Foe>()[0], content.Data<Wave>().Leader);
         Assert.Equal(new Vector2(2f, 8f), content.Data<Wave>().Leader.Icon.Pivot);
     }
@@ -20,22 +21,49 @@ public sealed class ContentLoaderTests : IDisposable
     [InlineData(
         """{ "leader": "ghost", "counts": ["x"], "speed": 1 }""",
         """{ "slime": { "icon": "blot" }, "bat": {} }""",
-        "data/wave.json: leader: there is no Foe \"ghost\"",
+        "data/wave.json: leader: there is no foe \"ghost\"",
         "data/wave.json: counts[0]: expected a whole number",
         "data/wave.json: counts: needs at least 2 entries",
         "data/wave.json: speed: unknown field",
-        "data/foes.json: slime.icon: there is no Sprite \"blot\"",
-        "data/foes.json: bat: \"Icon\" is missing")]
+        "data/foes.json: slime.icon: there is no drawing \"blot\"",
+        "data/foes.json: bat: \"icon\" is missing")]
     [InlineData("""{ "leader": """, "[]", "data/wave.json: not valid JSON", "data/foes.json: expected an object")]
     [InlineData(
         """{ "leader": null, "counts": [-1, 2], "pause": 0 }""",
         """{ "slime": { "icon": "dot", "lean": -1 }, "bat": { "icon": "dot", "lean": 1e99 } }""",
-        "data/wave.json: leader: expected the name of a Foe",
+        "data/wave.json: leader: expected the name of a foe",
         "data/wave.json: counts: must not be negative",
         "data/wave.json: pause: must be above 0",
         "data/foes.json: bat.lean: expected a number")]
     [InlineData("""{ "leader": "\ud800" }""", Slime, "data/wave.json: not valid JSON")]
     [InlineData("""{ "leader": "slime", "counts": [2, 1] }""", Slime, "data/wave.json: counts must rise")]
+    [InlineData(" \n", Slime, "data/wave.json: the file is empty")]
+
+    // Fields are read in any case, so a name given twice in one object is refused, in whatever case and wherever it stands:
+    // in a file and an entry without a base, again in one case, on a sheet with a base, on its base, and deeper in either.
+    [InlineData(
+        """{ "leader": "slime", "Leader": "slime", "counts": [1, 2] }""",
+        """{ "slime": { "icon": "dot", "ICON": "blot" } }""",
+        "data/wave.json: \"leader\" is given twice, once as \"Leader\"",
+        "data/foes.json: slime: \"icon\" is given twice, once as \"ICON\"")]
+    [InlineData("""{ "leader": "slime", "counts": [1, 2], "counts": [2, 3] }""", Slime,
+        "data/wave.json: \"counts\" is given twice")]
+    [InlineData(
+        LedBySlime,
+        """{ "slime": { "icon": "dot" }, "ooze": { "base": "slime", "lean": 1, "Lean": 2 } }""",
+        "data/foes.json: ooze: \"lean\" is given twice, once as \"Lean\"")]
+    [InlineData(
+        LedBySlime,
+        """{ "slime": { "icon": "dot", "lean": 1, "Lean": 2 }, "ooze": { "base": "slime" } }""",
+        "data/foes.json: slime: \"lean\" is given twice, once as \"Lean\"")]
+    [InlineData(
+        LedBySlime,
+        """{ "slime": { "icon": "dot", "gait": { "hop": 1, "Hop": 2 } }, "ooze": { "base": "slime", "gait": { "hop": 3 } } }""",
+        "data/foes.json: slime.gait: \"hop\" is given twice, once as \"Hop\"")]
+    [InlineData(
+        LedBySlime,
+        """{ "slime": { "icon": "dot", "gait": { "hop": 1 } }, "ooze": { "base": "slime", "gait": { "hop": 2, "HOP": 3 } } }""",
+        "data/foes.json: ooze.gait: \"hop\" is given twice, once as \"HOP\"")]
     public void EveryProblemIsReportedWithItsPlace(string wave, string foes, params string[] expected)
     {
         IReadOnlyList<string> problems = Assert.Throws<ContentException>(() => Load(wave, foes)).Problems;
@@ -46,7 +74,7 @@ public sealed class ContentLoaderTests : IDisposable
     [Fact]
     public void AnEntryTakesWhatItLeavesOutFromItsBasesMergingObjectsFieldByField()
     {
-        IReadOnlyList<Foe> foes = Load("""{ "leader": "slime", "counts": [1, 2] }""", """
+        IReadOnlyList<Foe> foes = Load(LedBySlime, """
             {
               "slime": { "icon": "dot", "lean": 1, "gait": { "speed": 2, "hop": 3 }, "drops": [1, 2, 3] },
               "ooze": { "base": "slime", "gait": { "hop": 5 }, "drops": [4] },
@@ -104,7 +132,7 @@ public sealed class ContentLoaderTests : IDisposable
         public void Validate(ContentCheck check) => check.Require(Counts[0] < Counts[1], "counts must rise");
     }
 
-    [DataTable("foes.json")]
+    [DataTable("foes.json", "foe")]
     private sealed class Foe : DataAsset
     {
         public required Sprite Icon { get; init; }

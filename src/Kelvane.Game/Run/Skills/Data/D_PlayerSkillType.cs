@@ -1,7 +1,7 @@
 namespace Marvek.Kelvane.Game.Run.Skills.Data;
 
 /// <summary>The identity of a skill, and what its cards say.</summary>
-[DataTable("run/skills/types.json")]
+[DataTable("run/skills/types.json", "skill")]
 public sealed class D_PlayerSkillType : DataAsset
 {
     public required string Name { get; init; }

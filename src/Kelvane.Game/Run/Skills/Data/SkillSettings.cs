@@ -28,7 +28,7 @@ public abstract class SkillSettings : IValidated
         foreach (PropertyInfo setting in GetType().GetProperties().Where(setting => setting.IsDefined(typeof(PerLevelAttribute))))
         {
             int count = ((ICollection)setting.GetValue(this)!).Count;
-            check.Require(count >= LevelCount, $"\"{setting.Name}\" needs {LevelCount} levels but has {count}");
+            check.Require(count >= LevelCount, $"\"{ContentNames.Field(setting)}\" needs {LevelCount} levels but has {count}");
         }
 
         int texts = SkillType.UpgradeDescription.Count;
