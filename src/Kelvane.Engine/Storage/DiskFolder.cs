@@ -242,6 +242,11 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
     /// <summary>Does a change, first making the folder again if it has gone, and with it the lock of a claim.</summary>
     private void MakingFolderAgain(Action change) => Guard(() =>
     {
+        lock (claiming)
+        {
+            claim?.EnsureHeld();
+        }
+
         try
         {
             change();
@@ -262,7 +267,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
 
     /// <summary>Makes the folder, and takes it for this copy.</summary>
     /// <exception cref="DataFolderException">It cannot be made, read or locked, or another copy has it.</exception>
-    private SafeFileHandle FirstClaim()
+    private HeldLock FirstClaim()
     {
         try
         {
@@ -294,8 +299,11 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         }
     }
 
-    /// <summary>The folder's own lock, or the lock file's where the system has none for a folder.</summary>
-    private SafeFileHandle TakeLock() => Guard(() => calls.LockFolder(path) ?? TakeLockFile());
+    /// <summary>The folder's own lock, or the lock file's where the system has none for a folder, and the name that holds it.</summary>
+    /// <remarks>A data folder that is a link is locked where it leads, which is the name that must go on holding the lock.</remarks>
+    private HeldLock TakeLock() => Guard(() => calls.LockFolder(path) is { } folder
+        ? new HeldLock(folder, Directory.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path)
+        : new HeldLock(TakeLockFile(), PathOf(LockName)));
 
     // Nothing at the lock's name is ever moved aside, since the name may by then hold the lock that another copy has just
     // taken. So only a regular file is held as the lock, and anything else there keeps the folder from being claimed.
@@ -356,8 +364,15 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
 
     private string PathOf(string name) => Path.Combine(path, name);
 
+    private bool Holds(HeldLock held) => calls.IsAt(held.Handle, held.Name);
+
+    private bool HasGone => !Directory.Exists(path);
+
+    /// <summary>A lock that this copy holds, and the name of the folder or the file that must go on holding it.</summary>
+    private sealed record HeldLock(SafeFileHandle Handle, string Name);
+
     /// <summary>Holds the lock while any claim does; the system drops it with the process, so a crash never leaves it claimed.</summary>
-    private sealed class FolderLock(DiskFolder folder, SafeFileHandle? held)
+    private sealed class FolderLock(DiskFolder folder, HeldLock? held)
     {
         private int claims;
 
@@ -367,18 +382,38 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
             return new Claimed(this);
         }
 
-        /// <summary>Takes the lock of a folder made again; called with the folder's own lock taken.</summary>
+        /// <summary>Takes the lock of a folder made again; called with the folder's claims guarded.</summary>
+        /// <remarks>Another copy may have taken the new folder in the moment since it was made: then the lock is not held.</remarks>
         public void Renew()
         {
-            held?.Dispose();
+            held?.Handle.Dispose();
             try
             {
                 held = folder.TakeLock();
             }
             catch (IOException)
             {
-                // Another copy has taken the new folder in the moment since it was made; the saves of both go on.
                 held = null;
+            }
+        }
+
+        /// <summary>Before a change: the lock must still be where the folder is, or it may be another copy's folder now.</summary>
+        /// <remarks>
+        /// A folder that has gone is made again by the change. One that has taken its place, made by a person or by another
+        /// copy, is locked anew; while another copy holds it, this one changes nothing in it, and tries again at each change.
+        /// </remarks>
+        /// <exception cref="IOException">Another copy holds the folder that now has the name.</exception>
+        public void EnsureHeld()
+        {
+            if ((held is { } lockHeld && folder.Holds(lockHeld)) || folder.HasGone)
+            {
+                return;
+            }
+
+            Renew();
+            if (held is null)
+            {
+                throw new IOException("another copy of Kelvane holds the data folder, which was made again while this one played");
             }
         }
 
@@ -388,7 +423,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
             {
                 if (--claims == 0)
                 {
-                    held?.Dispose();
+                    held?.Handle.Dispose();
                     folder.claim = null;
                 }
             }

@@ -113,6 +113,27 @@ public sealed partial class FolderOnDiskTests
     });
 
     [Fact]
+    public void AFolderThatASecondCopyMakesAgainWhileTheFirstPlaysIsLeftToTheSecond() => WithinLimit(() =>
+    {
+        using var game = Play();
+        PlayerDataManager.Instance.SetGem(11);
+        App.Get<SaveStore>().Flush();
+        RemoveData();
+        using (Folder().Claim())
+        {
+            PlayerDataManager.Instance.SetGem(12);
+            App.Get<SaveStore>().Flush();
+            game.Advance(1f);
+            Assert.True(game.Sees("Cannot save"));
+            Assert.Empty(Directory.GetFileSystemEntries(Data));
+        }
+
+        // Once the second copy has gone, the first takes the folder and saves again.
+        App.Get<SaveStore>().Flush();
+        Assert.True(File.Exists(Path.Combine(Data, SaveFile.Current)));
+    });
+
+    [Fact]
     public void TheClaimsOfOneCopyAreCountedAndTheFolderIsFreedWithTheLast()
     {
         var folder = Folder();
