@@ -86,9 +86,13 @@ public sealed class LocalPlatform : IHostService
         save.Flush();
         if (save.HasUnsavedChanges)
         {
-            warn(save.HasWholeSave
-                ? "The disk refused the last save, so the latest progress is lost. The save before it is whole."
-                : "The disk refused the last save, and the data folder holds no earlier one, so no progress is kept.");
+            warn(save.HasWholeSave switch
+            {
+                true => "The disk refused the last save, so the latest progress is lost. The save before it is whole.",
+                false => "The disk refused the last save, and the data folder holds no earlier one, so no progress is kept.",
+                null => "The disk refused the last save, so the latest progress is lost. The data folder cannot be read now, "
+                    + "so whether the save before it is still there cannot be told.",
+            });
         }
 
         foreach (var log in logs)

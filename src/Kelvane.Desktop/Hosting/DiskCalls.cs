@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Marvek.Kelvane.Engine.Platform;
 using Microsoft.Win32.SafeHandles;
 
@@ -42,6 +43,12 @@ public sealed class DiskCalls : IDiskCalls
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
     private delegate int LockCall(int descriptor, int operation);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
+    private delegate int MakeFolderCall([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
+    private delegate nint RealPathCall([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] resolved);
 
     /// <summary>
     /// The calls of this system. Windows has no named pipes among files, no call that syncs a folder and no lock for one,
@@ -132,8 +139,38 @@ public sealed class DiskCalls : IDiskCalls
             : throw Refusal("flock", error);
     }
 
-    public bool IsAt(SafeFileHandle file, string path) =>
-        StatusOf(path, DiskNumbers.IdentityOnly) is { } named && Identity(named) == Identity(StatusOf(file, DiskNumbers.IdentityOnly));
+    public bool IsAt(SafeFileHandle file, string path, bool followLink) =>
+        StatusOf(path, DiskNumbers.IdentityOnly, followLink) is { } named
+        && Identity(named) == Identity(StatusOf(file, DiskNumbers.IdentityOnly));
+
+    public string MakeFolder(string path)
+    {
+        Calls libc = calls.Value;
+
+        // Each step is made as the system finds it, never as a string would have it: `lnk/..` is the folder above the
+        // link's target, where .NET's own call would take it back to the folder that holds the link.
+        foreach (string step in StepsTo(path))
+        {
+            if (libc.MakeFolder(step, DiskNumbers.FolderMode) != 0)
+            {
+                int error = Marshal.GetLastPInvokeError();
+                if (error != DiskNumbers.AlreadyExists && !LeadsToFolder(step))
+                {
+                    throw MakeRefusal(step, error);
+                }
+            }
+        }
+
+        // Given a buffer, realpath is the same call on every system; without one, x64 macOS's plain symbol refuses.
+        var resolved = new byte[DiskNumbers.LongestPath];
+        if (libc.RealPath(path, resolved) == 0)
+        {
+            throw MakeRefusal(path, Marshal.GetLastPInvokeError());
+        }
+
+        string folder = Encoding.UTF8.GetString(resolved, 0, Array.IndexOf(resolved, (byte)0));
+        return LeadsToFolder(folder) ? folder : throw new IOException($"'{path}' is not a folder");
+    }
 
     public void Flush(SafeFileHandle file)
     {
@@ -167,14 +204,32 @@ public sealed class DiskCalls : IDiskCalls
 
     private static IOException Refusal(string call, int error) => new($"{call} failed: {Marshal.GetPInvokeErrorMessage(error)}");
 
-    /// <summary>What the system says of a name, without following a link; null when nothing has it.</summary>
-    private byte[]? StatusOf(string path, int asked)
+    /// <summary>The path of each folder on the way to a folder, and its own, as they are written.</summary>
+    private static IEnumerable<string> StepsTo(string path)
+    {
+        for (int end = path.IndexOf('/', 1); end > 0; end = path.IndexOf('/', end + 1))
+        {
+            if (path[end - 1] != '/')
+            {
+                yield return path[..end];
+            }
+        }
+
+        yield return path;
+    }
+
+    private bool LeadsToFolder(string path) =>
+        StatusOf(path, DiskNumbers.TypeOnly, followLink: true) is { } status
+        && (BitConverter.ToUInt16(status, numbers.ModeOffset) & DiskNumbers.TypeMask) == DiskNumbers.Folder;
+
+    /// <summary>What the system says of a name, or of where it leads; null when nothing has it, or it leads nowhere.</summary>
+    private byte[]? StatusOf(string path, int asked, bool followLink = false)
     {
         Calls libc = calls.Value;
         var status = new byte[DiskNumbers.StatusBytes];
         int result = libc.Lstat is { } lstat
-            ? lstat(path, status)
-            : libc.Statx!(DiskNumbers.CurrentFolder, path, DiskNumbers.DoNotFollow, asked, status);
+            ? (followLink ? libc.Stat! : lstat)(path, status)
+            : libc.Statx!(DiskNumbers.CurrentFolder, path, followLink ? 0 : DiskNumbers.DoNotFollow, asked, status);
         if (result == 0)
         {
             return status;
@@ -226,10 +281,21 @@ public sealed class DiskCalls : IDiskCalls
         };
     }
 
+    private Exception MakeRefusal(string path, int error)
+    {
+        string message = $"'{path}' cannot be made: {Marshal.GetPInvokeErrorMessage(error)}";
+        return error switch
+        {
+            DiskNumbers.NotPermitted or DiskNumbers.AccessDenied or DiskNumbers.ReadOnlyDisk => new UnauthorizedAccessException(message),
+            _ when error == numbers.NameTooLong => new PathTooLongException(message),
+            _ => new IOException(message),
+        };
+    }
+
     /// <summary>The calls, found in the C library; each system has its own calls that tell what a name holds.</summary>
     private sealed record Calls(
-        OpenCall Open, CreateCall Create, DescriptorCall Fsync, DescriptorCall Close, LockCall Flock, StatxCall? Statx,
-        LstatCall? Lstat, FstatCall? Fstat)
+        OpenCall Open, CreateCall Create, DescriptorCall Fsync, DescriptorCall Close, LockCall Flock, MakeFolderCall MakeFolder,
+        RealPathCall RealPath, StatxCall? Statx, LstatCall? Lstat, LstatCall? Stat, FstatCall? Fstat)
     {
         public static Calls Load(DiskNumbers numbers)
         {
@@ -242,8 +308,9 @@ public sealed class DiskCalls : IDiskCalls
             bool hasStatx = numbers.LinkStatus is null;
             return new Calls(
                 Find<OpenCall>("open"), Find<CreateCall>("open"), Find<DescriptorCall>("fsync"), Find<DescriptorCall>("close"),
-                Find<LockCall>("flock"), hasStatx ? Find<StatxCall>("statx") : null,
-                hasStatx ? null : Find<LstatCall>(numbers.LinkStatus!), hasStatx ? null : Find<FstatCall>(numbers.DescriptorStatus!));
+                Find<LockCall>("flock"), Find<MakeFolderCall>("mkdir"), Find<RealPathCall>("realpath"),
+                hasStatx ? Find<StatxCall>("statx") : null, hasStatx ? null : Find<LstatCall>(numbers.LinkStatus!),
+                hasStatx ? null : Find<LstatCall>(numbers.PathStatus!), hasStatx ? null : Find<FstatCall>(numbers.DescriptorStatus!));
 
             T Find<T>(string name) where T : Delegate => NativeLibrary.TryGetExport(library, name, out nint call)
                 ? Marshal.GetDelegateForFunctionPointer<T>(call)
@@ -288,7 +355,15 @@ public sealed class DiskCalls : IDiskCalls
         public SafeFileHandle? LockFolder(string folder) => null;
 
         // A file held open without sharing its deletion, as the lock file is, keeps its name: nothing can be put in its place.
-        public bool IsAt(SafeFileHandle file, string path) => KindOf(path) == EntryKind.File;
+        // No folder is held here, since none can be locked.
+        public bool IsAt(SafeFileHandle file, string path, bool followLink) => KindOf(path) == EntryKind.File;
+
+        // Windows itself takes `..` off a path as a string would, before it follows any link, so .NET's call agrees with it.
+        public string MakeFolder(string path)
+        {
+            string folder = Directory.CreateDirectory(path).FullName;
+            return Directory.ResolveLinkTarget(folder, returnFinalTarget: true)?.FullName ?? folder;
+        }
 
         public void Flush(SafeFileHandle file)
         {
@@ -339,7 +414,9 @@ public sealed class DiskCalls : IDiskCalls
 
         public SafeFileHandle? LockFolder(string folder) => throw Refused();
 
-        public bool IsAt(SafeFileHandle file, string path) => throw Refused();
+        public bool IsAt(SafeFileHandle file, string path, bool followLink) => throw Refused();
+
+        public string MakeFolder(string path) => throw Refused();
 
         public void Flush(SafeFileHandle file) => throw Refused();
 

@@ -18,9 +18,14 @@ internal sealed record DiskNumbers
     public const int AccessDenied = 13;
     public const int NotAFolder = 20;
     public const int InvalidArgument = 22;
+    public const int AlreadyExists = 17;
     public const int ReadOnlyDisk = 30;
     public const int ExclusiveLockAtOnce = 2 | 4;
     public const int ReadAndWriteByAll = 0x1b6;
+    public const int FolderMode = 0x1ff;
+
+    /// <summary>Bytes enough for the longest path that the system resolves: PATH_MAX, 4,096 on Linux and 1,024 on macOS.</summary>
+    public const int LongestPath = 4096;
     public const int TypeMask = 0xf000;
     public const int RegularFile = 0x8000;
     public const int SymbolicLink = 0xa000;
@@ -86,6 +91,7 @@ internal sealed record DiskNumbers
         DeviceOffset = 0,
         DeviceBytes = 4,
         LinkStatus = "lstat",
+        PathStatus = "stat",
         DescriptorStatus = "fstat",
     };
 
@@ -148,6 +154,8 @@ internal sealed record DiskNumbers
     /// <summary>macOS only: the symbols of the status calls that fill the layout above; Linux asks its extended status.</summary>
     public string? LinkStatus { get; init; }
 
+    public string? PathStatus { get; init; }
+
     public string? DescriptorStatus { get; init; }
 
     /// <summary>What the calls open with for an access; never waiting, never taking a terminal, never leaking.</summary>
@@ -189,7 +197,10 @@ internal sealed record DiskNumbers
                 Architecture.Arm64 => MacOS,
 
                 // x64's plain symbols fill the older layout with 32-bit inode numbers.
-                Architecture.X64 => MacOS with { LinkStatus = "lstat$INODE64", DescriptorStatus = "fstat$INODE64" },
+                Architecture.X64 => MacOS with
+                {
+                    LinkStatus = "lstat$INODE64", PathStatus = "stat$INODE64", DescriptorStatus = "fstat$INODE64",
+                },
                 _ => null,
             };
         }

@@ -42,8 +42,18 @@ public interface IDiskCalls
     SafeFileHandle? LockFolder(string folder);
 
     /// <summary>Whether a name holds the open file still, and not another put in its place or nothing.</summary>
+    /// <param name="followLink">True asks where the name leads, through any link; false asks what has the name itself.</param>
     /// <exception cref="IOException">The system refused to say.</exception>
-    bool IsAt(SafeFileHandle file, string path);
+    bool IsAt(SafeFileHandle file, string path, bool followLink);
+
+    /// <summary>
+    /// Makes a folder, and those that lead to it, as the system finds the path: a link in it is followed, and a <c>..</c>
+    /// after a link goes up from where the link leads.
+    /// </summary>
+    /// <returns>The folder's full path, as the system resolves it now: with no link and no <c>..</c> left in it.</returns>
+    /// <exception cref="UnauthorizedAccessException">The system refused for want of permission.</exception>
+    /// <exception cref="IOException">Something that is no folder has the name, or the system refused for another reason.</exception>
+    string MakeFolder(string path);
 
     /// <summary>Writes what has been written to a file to the disk, so that it outlasts a power cut.</summary>
     /// <exception cref="IOException">The disk refused: what was written may not be there.</exception>

@@ -4,8 +4,19 @@ using Microsoft.Win32.SafeHandles;
 namespace Marvek.Kelvane.Engine.Storage;
 
 /// <summary>A data folder on the disk. A folder removed while the game runs is made again by the next write.</summary>
+/// <remarks>
+/// The folder is found once, at the claim, as the system finds the path, and every name is looked up there: a link in the
+/// path that is pointed elsewhere later changes nothing. Before each call the folder that is there must be the one that
+/// this copy locked; one that has taken its place is locked anew, or left alone while another copy holds it.
+/// </remarks>
+/// <param name="path">The folder as the player gave it, which messages name.</param>
 /// <param name="calls">The system's ways of opening without waiting and of making renames last, which the host gives.</param>
-public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
+/// <param name="holdWaitedOut">
+/// How long a claim waits for a lock that is held elsewhere to be let go before it says that another copy plays. A child
+/// that any thread of this process starts holds a copy of every descriptor until it runs its program, and a copy that is
+/// closing holds the lock until it has saved: neither is a copy that plays.
+/// </param>
+public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWaitedOut = null) : IDataFolder
 {
     private const string LockName = "kelvane.lock";
     private const string IsFolder = "it is a folder, not a file";
@@ -17,11 +28,25 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
     /// <summary>How often the lock file is sought again when its name changes in the moment between looking and holding it.</summary>
     private const int LockAttempts = 3;
 
+    private const string AnotherCopyHolds =
+        "another copy of Kelvane holds the data folder, which was made again while this one played";
+
+    /// <summary>What a claim waits out unless told otherwise: far longer than a child takes to start its program.</summary>
+    private static readonly TimeSpan MomentaryHold = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long a claim sleeps between two tries while it waits out a hold.</summary>
+    private static readonly TimeSpan HoldLookedAtAgain = TimeSpan.FromMilliseconds(10);
+
+    private readonly TimeSpan holdWaitedOut = holdWaitedOut ?? MomentaryHold;
+
     // Guards the claims and the making of the folder again, which may happen on the thread that saves.
     private readonly Lock claiming = new();
 
     /// <summary>The lock while the folder is claimed, which a folder made again needs anew.</summary>
     private FolderLock? claim;
+
+    /// <summary>The folder's full path as the system resolved it at the claim, with no link or <c>..</c> in it.</summary>
+    private string? resolved;
 
     /// <remarks>
     /// The claims of one folder are counted, so that the host may claim it before it opens a window, and the save claim it
@@ -36,21 +61,21 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         }
     }
 
-    public bool Exists(string name) => Path.Exists(PathOf(name));
+    public bool Exists(string name) => InHeldFolder(() => Path.Exists(PathOf(name)));
 
-    public long SizeOf(string name) => new FileInfo(PathOf(name)) is { Exists: true } file ? file.Length : 0;
+    public long SizeOf(string name) => InHeldFolder(() => new FileInfo(PathOf(name)) is { Exists: true } file ? file.Length : 0);
 
     // A folder in the place of a file gets a stamp too, so that whoever reads by the stamp is refused, and says so.
-    public FileStamp? StampOf(string name)
+    public FileStamp? StampOf(string name) => InHeldFolder<FileStamp?>(() =>
     {
         string entry = PathOf(name);
         FileSystemInfo info = Directory.Exists(entry) ? new DirectoryInfo(entry) : new FileInfo(entry);
         return info.Exists ? new FileStamp(info is FileInfo file ? file.Length : 0, info.LastWriteTimeUtc) : null;
-    }
+    });
 
-    public EntryKind KindOf(string name) => Guard(() => calls.KindOf(PathOf(name)));
+    public EntryKind KindOf(string name) => InHeldFolder(() => calls.KindOf(PathOf(name)));
 
-    public byte[] Read(string name)
+    public byte[] Read(string name) => InHeldFolder(() =>
     {
         using var file = Open(name, FileAccess.Read, followLink: true);
         long size = file.Length;
@@ -67,14 +92,14 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         }
 
         return content;
-    }
+    });
 
-    public byte[] ReadStart(string name, int count)
+    public byte[] ReadStart(string name, int count) => InHeldFolder(() =>
     {
         using var file = Open(name, FileAccess.Read, followLink: true);
         var start = new byte[count];
         return start[..file.ReadAtLeast(start, count, throwOnEndOfStream: false)];
-    }
+    });
 
     public void Create(string name, ReadOnlySpan<byte> content)
     {
@@ -103,13 +128,13 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
 
     public void RenameWithoutReplacing(string name, string newName) => Move(name, newName, replace: false);
 
-    public void SyncNames() => Guard(() =>
+    public void SyncNames() => InHeldFolder(() =>
     {
-        calls.Sync(path);
+        calls.Sync(Place);
         return true;
     });
 
-    public void Delete(string name) => Guard(() =>
+    public void Delete(string name) => InHeldFolder(() =>
     {
         var entry = new FileInfo(PathOf(name));
         if (entry.LinkTarget is null && Directory.Exists(entry.FullName))
@@ -121,11 +146,11 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         return true;
     });
 
-    public IReadOnlyList<string> NamesStartingWith(string prefix) => Guard<IReadOnlyList<string>>(() =>
+    public IReadOnlyList<string> NamesStartingWith(string prefix) => InHeldFolder<IReadOnlyList<string>>(() =>
     {
         try
         {
-            return [.. Directory.EnumerateFileSystemEntries(path).Select(Path.GetFileName).OfType<string>()
+            return [.. Directory.EnumerateFileSystemEntries(Place).Select(Path.GetFileName).OfType<string>()
                 .Where(name => name.StartsWith(prefix, StringComparison.Ordinal))];
         }
         catch (DirectoryNotFoundException)
@@ -163,7 +188,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
             _ => IsNoFile,
         });
 
-    private void Move(string name, string newName, bool replace) => Guard(() =>
+    private void Move(string name, string newName, bool replace) => InHeldFolder(() =>
     {
         // .NET moves a folder only by its own call, which never replaces; nothing of the game's is a folder anyway.
         if (Directory.Exists(PathOf(name)))
@@ -239,23 +264,31 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         return stream;
     });
 
-    /// <summary>Does a change, first making the folder again if it has gone, and with it the lock of a claim.</summary>
-    private void MakingFolderAgain(Action change) => Guard(() =>
+    /// <summary>Looks or changes in the folder that this copy holds, or nowhere.</summary>
+    /// <exception cref="IOException">Another copy holds the folder that is now where this one was.</exception>
+    private T InHeldFolder<T>(Func<T> operation) => Guard(() =>
     {
         lock (claiming)
         {
             claim?.EnsureHeld();
         }
 
+        return operation();
+    });
+
+    /// <summary>Does a change, first making the folder again if it has gone, and with it the lock of a claim.</summary>
+    /// <remarks>Another copy may take the new folder in the moment between making and locking it: then nothing is changed.</remarks>
+    private void MakingFolderAgain(Action change) => InHeldFolder(() =>
+    {
         try
         {
             change();
         }
-        catch (IOException) when (!Directory.Exists(path))
+        catch (IOException) when (HasGone)
         {
             lock (claiming)
             {
-                Directory.CreateDirectory(path);
+                calls.MakeFolder(Place);
                 claim?.Renew();
             }
 
@@ -271,7 +304,11 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
     {
         try
         {
-            Directory.CreateDirectory(path);
+            resolved = calls.MakeFolder(path);
+        }
+        catch (PlatformNotSupportedException error)
+        {
+            throw new DataFolderException($"{error.Message}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -281,7 +318,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         try
         {
             EnsureReadable();
-            return TakeLock();
+            return TakeLockWaitingOutAMoment();
         }
         catch (FileInUseException)
         {
@@ -299,46 +336,138 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         }
     }
 
+    /// <summary>Takes the lock, waiting out a hold that ends within a moment.</summary>
+    /// <exception cref="FileInUseException">It is held still: another copy plays.</exception>
+    private HeldLock TakeLockWaitingOutAMoment()
+    {
+        long deadline = Environment.TickCount64 + (long)holdWaitedOut.TotalMilliseconds;
+        while (true)
+        {
+            try
+            {
+                return TakeLock();
+            }
+            catch (FileInUseException) when (Environment.TickCount64 < deadline)
+            {
+                Thread.Sleep(HoldLookedAtAgain);
+            }
+        }
+    }
+
     /// <summary>The folder's own lock, or the lock file's where the system has none for a folder, and the name that holds it.</summary>
-    /// <remarks>A data folder that is a link is locked where it leads, which is the name that must go on holding the lock.</remarks>
-    private HeldLock TakeLock() => Guard(() => calls.LockFolder(path) is { } folder
-        ? new HeldLock(folder, Directory.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path)
-        : new HeldLock(TakeLockFile(), PathOf(LockName)));
+    private HeldLock TakeLock() => Guard(() => calls.LockFolder(Place) is { } folder
+        ? new HeldLock(folder, Place, IsFolder: true)
+        : new HeldLock(TakeLockFile(), PathOf(LockName), IsFolder: false));
 
     // Nothing at the lock's name is ever moved aside, since the name may by then hold the lock that another copy has just
     // taken. So only a regular file is held as the lock, and anything else there keeps the folder from being claimed.
     private SafeFileHandle TakeLockFile()
     {
         string file = PathOf(LockName);
-        for (int attempt = 1; ; attempt++)
+        bool made = false;
+        try
         {
-            SafeFileHandle held;
-            try
+            for (int attempt = 1; ; attempt++)
             {
-                held = calls.KindOf(file) switch
+                SafeFileHandle held;
+                try
                 {
-                    EntryKind.None => calls.CreateNew(file, FileShare.None),
-                    EntryKind.File => calls.OpenExisting(file, FileAccess.ReadWrite, FileShare.None, followLink: false),
-                    var kind => throw new IOException($"{LockName}: {NoFileToWrite(kind).Message}"),
-                };
-            }
-            catch (IOException error) when (error is not FileInUseException && attempt < LockAttempts && Path.Exists(file))
-            {
-                // Another copy has made the lock since it was looked for; it is looked at again, and may be held.
-                continue;
-            }
+                    switch (calls.KindOf(file))
+                    {
+                        case EntryKind.None:
+                            // Made first and held after, so that a lock that the system refuses takes its file away again.
+                            calls.CreateNew(file, FileShare.ReadWrite).Dispose();
+                            made = true;
+                            held = HoldLockFile(file);
+                            break;
+                        case EntryKind.File:
+                            held = HoldLockFile(file);
+                            break;
+                        case var kind:
+                            throw new DamagedFileException($"{LockName}: {NoFileToWrite(kind).Message}");
+                    }
+                }
+                catch (IOException error) when (error is not (FileInUseException or DamagedFileException)
+                    && attempt < LockAttempts && Path.Exists(file) && !made)
+                {
+                    // Another copy has made the lock since it was looked for; it is looked at again, and may be held.
+                    continue;
+                }
 
-            // What has the name may have changed in the moment between looking and holding, which would leave it free.
-            if (calls.IsAt(held, file))
-            {
-                return held;
-            }
+                // What has the name may have changed in the moment between looking and holding, which would leave it free.
+                if (calls.IsAt(held, file, followLink: false))
+                {
+                    return held;
+                }
 
+                held.Dispose();
+                if (attempt == LockAttempts)
+                {
+                    throw new IOException($"{LockName} was replaced each time that it was taken");
+                }
+            }
+        }
+        catch (IOException error) when (made && error is not FileInUseException)
+        {
+            // No lock could be had in a file that this copy made, and that no other copy can hold: the folder is left as it was.
+            RemoveMadeLock(file);
+            throw;
+        }
+    }
+
+    /// <summary>Holds the lock file that has the name, unless it has a name in another folder too.</summary>
+    /// <remarks>
+    /// A lock with two names is two folders' lock: a copy on the other folder would keep this one out as though it played
+    /// here, and this one would keep that one out.
+    /// </remarks>
+    private SafeFileHandle HoldLockFile(string file)
+    {
+        SafeFileHandle held;
+        try
+        {
+            held = calls.OpenExisting(file, FileAccess.ReadWrite, FileShare.None, followLink: false);
+        }
+        catch (FileInUseException) when (NamesOfLockFile(file) > 1)
+        {
+            throw new DamagedFileException($"{LockName}: {HasOtherNames}");
+        }
+
+        if (calls.NamesOf(held) > 1)
+        {
             held.Dispose();
-            if (attempt == LockAttempts)
+            throw new DamagedFileException($"{LockName}: {HasOtherNames}");
+        }
+
+        return held;
+    }
+
+    /// <summary>How many names the lock file has, found without holding it; 1 where the system will not say.</summary>
+    private long NamesOfLockFile(string file)
+    {
+        try
+        {
+            using var looked = calls.OpenExisting(file, FileAccess.Read, FileShare.ReadWrite, followLink: false);
+            return calls.NamesOf(looked);
+        }
+        catch (IOException)
+        {
+            return 1;
+        }
+    }
+
+    /// <summary>Takes away the empty lock file that this copy made, if nothing has taken its name since.</summary>
+    private void RemoveMadeLock(string file)
+    {
+        try
+        {
+            if (calls.KindOf(file) == EntryKind.File && new FileInfo(file).Length == 0)
             {
-                throw new IOException($"{LockName} was replaced each time that it was taken");
+                File.Delete(file);
             }
+        }
+        catch (IOException)
+        {
+            // Left behind, it is an empty file that the next start takes as its lock.
         }
     }
 
@@ -348,7 +477,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
     {
         try
         {
-            using (var names = Directory.EnumerateFileSystemEntries(path).GetEnumerator())
+            using (var names = Directory.EnumerateFileSystemEntries(Place).GetEnumerator())
             {
                 names.MoveNext();
             }
@@ -362,14 +491,19 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
         }
     }
 
-    private string PathOf(string name) => Path.Combine(path, name);
+    /// <summary>Where the folder is: as the claim found it, or as given while it is not claimed.</summary>
+    private string Place => resolved ?? path;
 
-    private bool Holds(HeldLock held) => calls.IsAt(held.Handle, held.Name);
+    private string PathOf(string name) => Path.Combine(Place, name);
 
-    private bool HasGone => !Directory.Exists(path);
+    /// <summary>Whether the folder that the path leads to now, or the lock file's name in it, is what this copy holds.</summary>
+    private bool Holds(HeldLock held) => calls.IsAt(held.Handle, held.Name, followLink: held.IsFolder);
+
+    private bool HasGone => !Directory.Exists(Place);
 
     /// <summary>A lock that this copy holds, and the name of the folder or the file that must go on holding it.</summary>
-    private sealed record HeldLock(SafeFileHandle Handle, string Name);
+    /// <param name="IsFolder">The folder's own lock, held wherever its path leads; otherwise the lock file, held by its name.</param>
+    private sealed record HeldLock(SafeFileHandle Handle, string Name, bool IsFolder);
 
     /// <summary>Holds the lock while any claim does; the system drops it with the process, so a crash never leaves it claimed.</summary>
     private sealed class FolderLock(DiskFolder folder, HeldLock? held)
@@ -382,18 +516,22 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
             return new Claimed(this);
         }
 
-        /// <summary>Takes the lock of a folder made again; called with the folder's claims guarded.</summary>
-        /// <remarks>Another copy may have taken the new folder in the moment since it was made: then the lock is not held.</remarks>
+        /// <summary>Takes the lock of a folder made again, or put in this one's place; called with the folder's claims guarded.</summary>
+        /// <exception cref="IOException">
+        /// It cannot be held: another copy took it in the moment since it was made, say. The lock is not held until a later
+        /// change takes it.
+        /// </exception>
         public void Renew()
         {
             held?.Handle.Dispose();
+            held = null;
             try
             {
                 held = folder.TakeLock();
             }
-            catch (IOException)
+            catch (FileInUseException)
             {
-                held = null;
+                throw new IOException(AnotherCopyHolds);
             }
         }
 
@@ -411,10 +549,6 @@ public sealed class DiskFolder(string path, IDiskCalls calls) : IDataFolder
             }
 
             Renew();
-            if (held is null)
-            {
-                throw new IOException("another copy of Kelvane holds the data folder, which was made again while this one played");
-            }
         }
 
         private void Release()

@@ -1,3 +1,5 @@
+using Marvek.Kelvane.Engine.Platform;
+
 namespace Marvek.Kelvane.Engine.Storage;
 
 /// <summary>The save on the disk and its fallback, moved so that a whole one exists at every moment.</summary>
@@ -31,11 +33,38 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
     /// <summary>Why the folder could not be synced, the first time that it failed; null while it never has.</summary>
     public string? SyncRefusal { get; private set; }
 
-    /// <summary>Whether a whole save is on the disk for the next launch to read.</summary>
-    public bool HasWholeSave => (currentIsWhole && folder.Exists(Current)) || (previousIsWhole && folder.Exists(Previous));
+    /// <summary>Whether a whole save is on the disk for the next launch to read; null when the folder will not say.</summary>
+    /// <remarks>A folder that the player may no longer look into, or that another copy holds now, may hold it still.</remarks>
+    public bool? HasWholeSave
+    {
+        get
+        {
+            try
+            {
+                return (currentIsWhole && Holds(Current)) || (previousIsWhole && Holds(Previous));
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        }
+    }
 
-    /// <summary>Whether the save has gone, with its folder or alone, since it was read or written.</summary>
-    public bool IsMissing => !folder.Exists(Current);
+    /// <summary>Whether the save has gone, with its folder or alone, since it was read or written, or cannot be seen.</summary>
+    public bool IsMissing
+    {
+        get
+        {
+            try
+            {
+                return !Holds(Current);
+            }
+            catch (IOException)
+            {
+                return true;
+            }
+        }
+    }
 
     /// <summary>Reads the newest whole save, and says so when that meant passing over one that is damaged, newer or refused.</summary>
     public (DecodedSave? Save, IReadOnlyList<SaveNotice> Notices) Load()
@@ -203,6 +232,9 @@ internal sealed class SaveFile(IDataFolder folder, Action<string> warn)
             return false;
         }
     }
+
+    /// <summary>Whether anything has the name; the system's refusal to say is an exception, not a no.</summary>
+    private bool Holds(string name) => folder.KindOf(name) != EntryKind.None;
 
     private bool PassedOver(Keeping keeping) => passedOver.Any(save => save.Keeping == keeping);
 

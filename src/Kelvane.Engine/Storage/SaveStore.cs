@@ -68,8 +68,11 @@ public sealed class SaveStore : IHostService
     /// <summary>Whether something has changed that is not yet known to be on the disk.</summary>
     public bool HasUnsavedChanges => timeToCommit is not null || commit is not null;
 
-    /// <summary>Whether the disk holds a whole save for the next launch, of this launch or an earlier one.</summary>
-    public bool HasWholeSave => file.HasWholeSave;
+    /// <summary>
+    /// Whether the disk holds a whole save for the next launch, of this launch or an earlier one; null when the folder will
+    /// not say.
+    /// </summary>
+    public bool? HasWholeSave => file.HasWholeSave;
 
     /// <summary>Works out how a type of record is stored, which takes longer than a frame. Safe on any thread.</summary>
     public static void PrepareRecordType(Type type)
@@ -288,7 +291,12 @@ public sealed class SaveStore : IHostService
         if (!toldOfRefusal)
         {
             toldOfRefusal = true;
-            notices.Enqueue(file.HasWholeSave ? SaveNotice.WriteRefused : SaveNotice.WriteRefusedWithoutSave);
+            notices.Enqueue(file.HasWholeSave switch
+            {
+                true => SaveNotice.WriteRefused,
+                false => SaveNotice.WriteRefusedWithoutSave,
+                null => SaveNotice.WriteRefusedUnseen,
+            });
         }
     }
 }

@@ -20,7 +20,9 @@ internal abstract class CallsOver : IDiskCalls
 
     public virtual SafeFileHandle? LockFolder(string folder) => System.LockFolder(folder);
 
-    public virtual bool IsAt(SafeFileHandle file, string path) => System.IsAt(file, path);
+    public virtual bool IsAt(SafeFileHandle file, string path, bool followLink) => System.IsAt(file, path, followLink);
+
+    public virtual string MakeFolder(string path) => System.MakeFolder(path);
 
     public virtual void Flush(SafeFileHandle file) => System.Flush(file);
 

@@ -136,15 +136,16 @@ public sealed class DiskCallsTests : IDisposable
         File.WriteAllText(file, "");
         using var handle = calls.OpenExisting(file, FileAccess.ReadWrite, FileShare.Read, followLink: false);
         calls.Flush(handle);
-        Assert.True(calls.IsAt(handle, file));
+        Assert.True(calls.IsAt(handle, file, followLink: false));
         File.Move(file, other);
-        Assert.False(calls.IsAt(handle, file));
-        Assert.True(calls.IsAt(handle, other));
+        Assert.False(calls.IsAt(handle, file, followLink: false));
+        Assert.True(calls.IsAt(handle, other, followLink: false));
         File.WriteAllText(file, "");
-        Assert.False(calls.IsAt(handle, file));
+        Assert.False(calls.IsAt(handle, file, followLink: false));
         File.Delete(file);
         File.CreateSymbolicLink(file, other);
-        Assert.False(calls.IsAt(handle, file));
+        Assert.False(calls.IsAt(handle, file, followLink: false));
+        Assert.True(calls.IsAt(handle, file, followLink: true));
     }
 
     [Fact]

@@ -27,6 +27,8 @@ public sealed class SaveNotices : Behaviour
                     "The system would not let Kelvane read your save. It is kept as it is, and the game goes on without it."),
             SaveNotice.WriteRefusedWithoutSave =>
                 ("Cannot save", "The disk refused to save, and it holds no earlier save. Kelvane will keep trying as you play."),
+            SaveNotice.WriteRefusedUnseen =>
+                ("Cannot save", "The disk refused to save, and the data folder cannot be read now. Kelvane will keep trying as you play."),
             _ => ("Cannot save", "The disk refused to save. Your last save is safe, and Kelvane will keep trying as you play."),
         };
         var canvas = new Canvas("Save notice", CanvasOrder.Notice);

@@ -15,6 +15,9 @@ public sealed partial class FolderOnDiskTests
 
     private const int CopiesAtOnce = 8;
 
+    /// <summary>A wait for a hold to be let go that is long enough to show it, and short enough for hundreds of rounds.</summary>
+    private static readonly TimeSpan BriefWait = TimeSpan.FromMilliseconds(20);
+
     public static TheoryData<string, string, int> StartsAtOnce => new()
     {
         { "folder", "nothing", 1 },
@@ -57,7 +60,7 @@ public sealed partial class FolderOnDiskTests
                     start.SignalAndWait();
                     try
                     {
-                        return new DiskFolder(data, calls).Claim();
+                        return new DiskFolder(data, calls, BriefWait).Claim();
                     }
                     catch (DataFolderException refusal)
                     {
@@ -195,6 +198,6 @@ public sealed partial class FolderOnDiskTests
             : keepsNoLocks && share == FileShare.None ? throw new IOException("flock failed: No locks available")
             : base.CreateNew(path, share);
 
-        public override bool IsAt(SafeFileHandle file, string path) => !alwaysReplaced && base.IsAt(file, path);
+        public override bool IsAt(SafeFileHandle file, string path, bool followLink) => !alwaysReplaced && base.IsAt(file, path, followLink);
     }
 }
