@@ -83,6 +83,27 @@ public sealed partial class FolderOnDiskTests
         Assert.Equal(7, PlayerDataManager.Instance.GetGem());
     });
 
+    [Fact]
+    public void AFolderMadeUnreadableWhileTheGamePlaysIsNotSaidToHoldNoSave() => WithinLimit(() =>
+    {
+        var calls = new ClosingCalls();
+        var game = Play(calls: calls);
+        PlayerDataManager.Instance.SetGem(5);
+        App.Get<SaveStore>().Flush();
+        calls.IsClosed = true;
+        PlayerDataManager.Instance.SetGem(6);
+        App.Get<SaveStore>().Flush();
+        game.Advance(1f);
+        Assert.True(game.Sees("the data folder cannot be read now"));
+        game.Dispose();
+        Assert.Contains(
+            "The disk refused the last save, so the latest progress is lost. The data folder cannot be read now, so whether the "
+                + "save before it is still there cannot be told.",
+            game.Warnings);
+        using var again = Play();
+        Assert.Equal(5, PlayerDataManager.Instance.GetGem());
+    });
+
     [Theory]
     [MemberData(nameof(Series))]
     public void ASeriesWhoseNextNameIsTooLongForTheSystemTakesOneThatItCanMake(string name) => WithinLimit(() =>
@@ -114,6 +135,21 @@ public sealed partial class FolderOnDiskTests
     }
 
     /// <summary>The system's calls, refusing as they do a player who may not open a file, or look into the folder.</summary>
+    /// <summary>Once closed, refuses to look into the folder or to make anything in it, as one whose mode is changed to 000 does.</summary>
+    private sealed class ClosingCalls : CallsOver
+    {
+        public bool IsClosed { get; set; }
+
+        public override EntryKind KindOf(string path) => IsClosed ? throw new IOException("stat failed: Permission denied") : base.KindOf(path);
+
+        public override SafeFileHandle CreateNew(string path, FileShare share) =>
+            IsClosed ? throw new UnauthorizedAccessException($"'{path}' cannot be opened: Permission denied") : base.CreateNew(path, share);
+
+        public override SafeFileHandle OpenExisting(string path, FileAccess access, FileShare share, bool followLink) =>
+            IsClosed ? throw new UnauthorizedAccessException($"'{path}' cannot be opened: Permission denied")
+            : base.OpenExisting(path, access, share, followLink);
+    }
+
     private sealed class RefusingCalls(string? file = null, bool refusesFolder = false) : CallsOver
     {
         public override SafeFileHandle OpenExisting(string path, FileAccess access, FileShare share, bool followLink) =>

@@ -15,8 +15,8 @@ public sealed partial class FolderOnDiskTests
 
     private const int CopiesAtOnce = 8;
 
-    /// <summary>A wait for a hold to be let go that is long enough to show it, and short enough for hundreds of rounds.</summary>
-    private static readonly TimeSpan BriefWait = TimeSpan.FromMilliseconds(20);
+    /// <summary>These rounds are about which copy takes a folder, not about a hold that is let go: a refusal comes at once.</summary>
+    private static readonly TimeSpan NoWait = TimeSpan.Zero;
 
     public static TheoryData<string, string, int> StartsAtOnce => new()
     {
@@ -60,7 +60,7 @@ public sealed partial class FolderOnDiskTests
                     start.SignalAndWait();
                     try
                     {
-                        return new DiskFolder(data, calls, BriefWait).Claim();
+                        return new DiskFolder(data, calls, NoWait).Claim();
                     }
                     catch (DataFolderException refusal)
                     {
@@ -164,8 +164,7 @@ public sealed partial class FolderOnDiskTests
             "unknown system" => DiskCalls.For(isWindows: false, numbers: null),
             _ => new LockCalls(locksFolder: false, keepsNoLocks: why == "no locks", alwaysReplaced: why == "always replaced"),
         };
-        // The lock file that a try leaves is no change: a held lock is no more than an open file.
-        string[] Entries() => [.. Directory.GetFileSystemEntries(Data).Where(entry => Path.GetFileName(entry) != "kelvane.lock" || why == "a folder")];
+        string[] Entries() => Directory.GetFileSystemEntries(Data);
         string[] before = Entries();
         var refusal = Assert.Throws<DataFolderException>(() => Play(calls: calls));
         Assert.Equal(
@@ -175,6 +174,56 @@ public sealed partial class FolderOnDiskTests
                 : $"The data folder '{Data}' cannot be locked, so another copy of Kelvane could play on it too: {says}",
             refusal.Message);
         Assert.Equal(before, Entries());
+    }
+
+    [Fact]
+    public void AFolderLetGoIsClaimedAgainAtOnceWhileAnotherThreadStartsChildren()
+    {
+        // Each child holds a copy of the folder's descriptor from its start until it runs its program, and with it the lock.
+        using var stop = new CancellationTokenSource();
+        var starting = new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                using var child = System.Diagnostics.Process.Start("true");
+                child.WaitForExit();
+            }
+        });
+        starting.Start();
+        try
+        {
+            for (int round = 0; round < Rounds; round++)
+            {
+                Folder().Claim().Dispose();
+            }
+        }
+        finally
+        {
+            stop.Cancel();
+            starting.Join();
+        }
+    }
+
+    [Theory]
+    [InlineData("held there")]
+    [InlineData("free")]
+    public void ALockFileWithANameInAnotherFolderIsToldAsWhatItIs(string otherCopy)
+    {
+        string other = Path.Combine(root.FullName, "other");
+        var calls = new LockCalls(locksFolder: false);
+        Directory.CreateDirectory(Data);
+        var held = new DiskFolder(other, calls).Claim();
+        HardLink.Make(Path.Combine(other, "kelvane.lock"), Path.Combine(Data, "kelvane.lock"));
+        if (otherCopy == "free")
+        {
+            held.Dispose();
+        }
+
+        Assert.Equal(
+            $"The data folder '{Data}' cannot be locked, so another copy of Kelvane could play on it too: "
+                + "kelvane.lock: it has another name beyond this one, so it is not the folder's own",
+            Assert.Throws<DataFolderException>(() => Play(calls: calls)).Message);
+        held.Dispose();
     }
 
     /// <summary>The system's calls, with or without a lock for a folder, refusing as a player's system may.</summary>
@@ -193,10 +242,22 @@ public sealed partial class FolderOnDiskTests
             : keepsNoLocks && share == FileShare.None ? throw new IOException("flock failed: No locks available")
             : base.OpenExisting(path, access, share, followLink);
 
-        public override SafeFileHandle CreateNew(string path, FileShare share) =>
-            refusesNewFiles ? throw new UnauthorizedAccessException($"'{path}' cannot be opened: Read-only file system")
-            : keepsNoLocks && share == FileShare.None ? throw new IOException("flock failed: No locks available")
-            : base.CreateNew(path, share);
+        // The system makes the file before it is refused the lock, which leaves the file behind.
+        public override SafeFileHandle CreateNew(string path, FileShare share)
+        {
+            if (refusesNewFiles)
+            {
+                throw new UnauthorizedAccessException($"'{path}' cannot be opened: Read-only file system");
+            }
+
+            if (keepsNoLocks && share == FileShare.None)
+            {
+                base.CreateNew(path, FileShare.ReadWrite).Dispose();
+                throw new IOException("flock failed: No locks available");
+            }
+
+            return base.CreateNew(path, share);
+        }
 
         public override bool IsAt(SafeFileHandle file, string path, bool followLink) => !alwaysReplaced && base.IsAt(file, path, followLink);
     }
