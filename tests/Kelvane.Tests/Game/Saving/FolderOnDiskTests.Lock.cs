@@ -15,6 +15,9 @@ public sealed partial class FolderOnDiskTests
 
     private const int CopiesAtOnce = 8;
 
+    /// <summary>Claims made while children start; about one in twenty-five falls in a child's start.</summary>
+    private const int ClaimsWhileChildrenStart = 2000;
+
     /// <summary>These rounds are about which copy takes a folder, not about a hold that is let go: a refusal comes at once.</summary>
     private static readonly TimeSpan NoWait = TimeSpan.Zero;
 
@@ -181,18 +184,22 @@ public sealed partial class FolderOnDiskTests
     {
         // Each child holds a copy of the folder's descriptor from its start until it runs its program, and with it the lock.
         using var stop = new CancellationTokenSource();
+        using var started = new ManualResetEventSlim();
         var starting = new Thread(() =>
         {
             while (!stop.IsCancellationRequested)
             {
                 using var child = System.Diagnostics.Process.Start("true");
+                started.Set();
                 child.WaitForExit();
             }
         });
         starting.Start();
         try
         {
-            for (int round = 0; round < Rounds; round++)
+            // A round takes far less than a child's start, so many more of them than the other tests' rounds.
+            started.Wait();
+            for (int round = 0; round < ClaimsWhileChildrenStart; round++)
             {
                 Folder().Claim().Dispose();
             }
