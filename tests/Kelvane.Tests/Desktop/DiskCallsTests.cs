@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Platform;
@@ -94,7 +93,7 @@ public sealed class DiskCallsTests : IDisposable
         using (var handle = DiskCalls.OfThisSystem.OpenExisting(file, FileAccess.Read, FileShare.Read, followLink: false))
         {
             Assert.Equal(1, DiskCalls.OfThisSystem.NamesOf(handle));
-            Process.Start("ln", [file, other]).WaitForExit();
+            HardLink.Make(file, other);
             Assert.Equal(2, DiskCalls.OfThisSystem.NamesOf(handle));
         }
 
