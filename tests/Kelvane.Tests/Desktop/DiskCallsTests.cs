@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Platform;
@@ -125,6 +126,30 @@ public sealed class DiskCallsTests : IDisposable
 
         File.WriteAllText(Path.Combine(folder, "file"), "");
         Assert.Contains("Not a directory", Assert.Throws<IOException>(() => calls.LockFolder(Path.Combine(folder, "file"))).Message);
+    }
+
+    /// <summary>A program that the game starts, as a browser for a page, lives on after the game has freed its folder.</summary>
+    [Fact]
+    public void AFolderFreedWhileAChildLivesOnCanBeLockedAgainAtOnce()
+    {
+        var calls = DiskCalls.OfThisSystem;
+        Process? child = null;
+        try
+        {
+            using (var held = calls.LockFolder(directory.FullName))
+            {
+                Assert.NotNull(held);
+                child = Process.Start("sleep", ["60"]);
+            }
+
+            calls.LockFolder(directory.FullName)!.Dispose();
+        }
+        finally
+        {
+            child?.Kill();
+            child?.WaitForExit();
+            child?.Dispose();
+        }
     }
 
     [Fact]
