@@ -153,6 +153,15 @@ public sealed class DiskCallsTests : IDisposable
     }
 
     [Fact]
+    public void AFlushThatTheSystemRefusesThrows()
+    {
+        string pipe = Path.Combine(directory.FullName, "pipe");
+        NamedPipe.Make(pipe);
+        using var handle = DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.Read, followLink: true);
+        Assert.Contains("Invalid argument", Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.Flush(handle)).Message);
+    }
+
+    [Fact]
     public void ANameHoldsAnOpenFileUntilItIsRenamedOrReplaced()
     {
         var calls = DiskCalls.OfThisSystem;
