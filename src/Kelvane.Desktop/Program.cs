@@ -12,9 +12,11 @@ internal static class Program
 {
     private const int Failure = 1;
 
-    private static int Main(string[] arguments) => LaunchFlags.Dispatch(arguments, PlayOrExplain, Console.Out, Console.Error);
+    private static int Main(string[] arguments) =>
+        LaunchFlags.Dispatch(arguments, flags => PlayOrExplain(flags, Console.Error), Console.Out, Console.Error);
 
-    private static int PlayOrExplain(LaunchFlags flags)
+    /// <summary>Plays, or tells in one line to <paramref name="errors"/> why the game cannot.</summary>
+    internal static int PlayOrExplain(LaunchFlags flags, TextWriter errors)
     {
         try
         {
@@ -23,7 +25,7 @@ internal static class Program
         catch (Exception exception) when (exception is ContentException or DisplayException or DataFolderException)
         {
             string preface = exception is ContentException ? "The game's content is broken: " : "";
-            Console.Error.WriteLine(preface + exception.Message.ReplaceLineEndings(" "));
+            errors.WriteLine(preface + exception.Message.ReplaceLineEndings(" "));
             return Failure;
         }
     }

@@ -94,7 +94,7 @@ public sealed class DiskCallsTests : IDisposable
         using (var handle = DiskCalls.OfThisSystem.OpenExisting(file, FileAccess.Read, FileShare.Read, followLink: false))
         {
             Assert.Equal(1, DiskCalls.OfThisSystem.NamesOf(handle));
-            Process.Start("ln", [file, other]).WaitForExit();
+            HardLink.Make(file, other);
             Assert.Equal(2, DiskCalls.OfThisSystem.NamesOf(handle));
         }
 
@@ -126,6 +126,39 @@ public sealed class DiskCallsTests : IDisposable
 
         File.WriteAllText(Path.Combine(folder, "file"), "");
         Assert.Contains("Not a directory", Assert.Throws<IOException>(() => calls.LockFolder(Path.Combine(folder, "file"))).Message);
+    }
+
+    /// <summary>A program that the game starts, as a browser for a page, lives on after the game has freed its folder.</summary>
+    [Fact]
+    public void AFolderFreedWhileAChildLivesOnCanBeLockedAgainAtOnce()
+    {
+        var calls = DiskCalls.OfThisSystem;
+        Process? child = null;
+        try
+        {
+            using (var held = calls.LockFolder(directory.FullName))
+            {
+                Assert.NotNull(held);
+                child = Process.Start("sleep", ["60"]);
+            }
+
+            calls.LockFolder(directory.FullName)!.Dispose();
+        }
+        finally
+        {
+            child?.Kill();
+            child?.WaitForExit();
+            child?.Dispose();
+        }
+    }
+
+    [Fact]
+    public void AFlushThatTheSystemRefusesThrows()
+    {
+        string pipe = Path.Combine(directory.FullName, "pipe");
+        NamedPipe.Make(pipe);
+        using var handle = DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.Read, followLink: true);
+        Assert.Contains("Invalid argument", Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.Flush(handle)).Message);
     }
 
     [Fact]

@@ -1,10 +1,12 @@
+using Marvek.Kelvane.Desktop;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Desktop.Rendering;
 using Marvek.Kelvane.Desktop.Windowing;
+using Marvek.Kelvane.Engine.Storage;
 
 namespace Marvek.Kelvane.Tests.Desktop;
 
-/// <summary>The window's arithmetic, its pacing and the command line.</summary>
+/// <summary>The window's arithmetic, its pacing, the command line and what a launch that cannot play says.</summary>
 public sealed class WindowTests
 {
     [Theory]
@@ -54,6 +56,30 @@ public sealed class WindowTests
         int code = LaunchFlags.Dispatch(arguments, given => (flags = given).Frames ?? 0, TextWriter.Null, TextWriter.Null);
 
         Assert.Equal((3, new LaunchFlags("my saves", -7, 3)), (code, flags));
+    }
+
+    /// <summary>
+    /// Without a display, as the suite is run, a window opened before the claim would answer that there is none. The claim
+    /// comes first, for a second copy is what the player needs to hear of.
+    /// </summary>
+    [Fact]
+    public void ASecondCopyIsToldOfTheFirstBeforeItLooksForADisplay()
+    {
+        var data = Directory.CreateTempSubdirectory("kelvane");
+        try
+        {
+            var errors = new StringWriter();
+            using (new DiskFolder(data.FullName, DiskCalls.OfThisSystem).Claim())
+            {
+                Assert.Equal(1, Program.PlayOrExplain(new LaunchFlags(data.FullName, Seed: 1, Frames: null), errors));
+            }
+
+            Assert.Equal($"Kelvane is already running on the data folder '{data.FullName}'.", errors.ToString().TrimEnd());
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public sealed partial class FolderOnDiskTests
         string name = $"{stem}.jsonl", log = Path.Combine(Data, name);
         Directory.CreateDirectory(Data);
         File.WriteAllText(Outside, "outside");
-        System.Diagnostics.Process.Start("ln", [Outside, log]).WaitForExit();
+        HardLink.Make(Outside, log);
         List<string> warnings = [];
         new JsonLinesLog(Folder(), stem, TimeProvider.System, writeOffThread: false, warnings.Add).Add(new EventParameter("event", "x"));
         new JsonLinesLog(Folder(new RefusingCalls(file: name)), stem, TimeProvider.System, writeOffThread: false, warnings.Add)
