@@ -6,13 +6,6 @@ namespace Marvek.Kelvane.Engine.Content;
 /// <summary>Reads a content folder whole and gathers every problem in it, for the game and for lint alike.</summary>
 public sealed class ContentLoader
 {
-    // A name given twice is let through here, so that it is reported with its place.
-    private static readonly JsonDocumentOptions Syntax = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private readonly string root;
     private readonly List<string> problems = [];
     private readonly List<(string File, Type NamedBy, IEnumerable<DataAsset> Entries, HashSet<string> Bases)> named = [];
@@ -53,63 +46,60 @@ public sealed class ContentLoader
             .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
 
-    internal string? ReadText(string file)
-    {
-        try
-        {
-            return File.ReadAllText(Path.Combine(root, file));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Check(file).Report("the file is missing or cannot be read");
-            return null;
-        }
-    }
+    internal string? ReadText(string file) => ReadWhole(file, File.ReadAllText);
 
     /// <summary>Reads a JSON file into a new object; null when it could not be read.</summary>
     internal T? Read<T>(string file) where T : class =>
         ReadObject(file) is { } json ? (T?)Binder.Bind(json, typeof(T), Check(file)) : null;
 
+    // Content's files are ours, and read once at start, so they have no limit of size.
     private JsonElement? ReadObject(string file)
     {
+        if (ReadWhole(file, File.ReadAllBytes) is not { } content)
+        {
+            return null;
+        }
+
         try
         {
-            if (ReadText(file) is not { } text)
-            {
-                return null;
-            }
-
-            if (string.IsNullOrWhiteSpace(text))
-            {
-                Check(file).Report("the file is empty");
-                return null;
-            }
-
-            JsonElement json = JsonElement.Parse(text, Syntax);
-
-            // Escapes are decoded only on use, so writing the whole out finds a broken one now.
-            using var nowhere = new Utf8JsonWriter(Stream.Null);
-            json.WriteTo(nowhere);
-            if (json.ValueKind != JsonValueKind.Object)
+            HandWrittenFile read = HandWrittenJson.Read(content);
+            if (read.Json.ValueKind != JsonValueKind.Object)
             {
                 Check(file).Report("expected an object");
                 return null;
             }
 
             // The rest of the file is still read, for its other problems; neither the binder nor the bases trip on a repeat.
-            foreach (RepeatedName repeat in HandWrittenJson.Repeats(json))
+            foreach (RepeatedName repeat in read.Repeats)
             {
                 (Check(file) with { Path = repeat.Path }).Report(repeat.Problem);
             }
 
-            return json;
+            return read.Json;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (InvalidDataException problem)
+        {
+            Check(file).Report(problem.Message);
+        }
+        catch (JsonException exception)
         {
             Check(file).Report($"not valid JSON: {exception.Message}");
         }
 
         return null;
+    }
+
+    private T? ReadWhole<T>(string file, Func<string, T> read) where T : class
+    {
+        try
+        {
+            return read(Path.Combine(root, file));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Check(file).Report("the file is missing or cannot be read");
+            return null;
+        }
     }
 
     private static string? PathOf(Type type) =>

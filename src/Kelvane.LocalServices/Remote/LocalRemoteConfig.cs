@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Marvek.Kelvane.Engine.Platform;
 using Marvek.Kelvane.Engine.Storage;
@@ -54,28 +53,15 @@ internal sealed class LocalRemoteConfig(IDataFolder folder, TimeProvider clock, 
 
     private static Dictionary<string, string> Values(byte[] content)
     {
-        // An editor may begin the file with a byte-order mark.
-        var text = content.AsMemory(content.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0);
-        if (text.Span.Trim(" \t\r\n"u8).IsEmpty)
-        {
-            throw new InvalidDataException("it is empty");
-        }
-
         try
         {
-            using var document = JsonDocument.Parse(text);
-            JsonElement values = document.RootElement;
-            if (values.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException();
-            }
-
             // Of a key given twice, one value would be lost without a word.
-            return HandWrittenJson.Repeats(values).FirstOrDefault() is { } repeat
-                ? throw new InvalidDataException(repeat.ToString())
-                : values.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
+            JsonElement values = HandWrittenJson.Read(content, HandWrittenJson.LargestSettingsFile).WithoutRepeats().Json;
+            return values.ValueKind == JsonValueKind.Object
+                ? values.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString())
+                : throw new JsonException();
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        catch (JsonException)
         {
             throw new InvalidDataException("it cannot be read as a JSON object of values");
         }

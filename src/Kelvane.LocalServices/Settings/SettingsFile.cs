@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Marvek.Kelvane.Engine.Platform;
@@ -12,9 +11,7 @@ internal sealed class SettingsFile : INetwork
     public const string Name = "services.json";
     private const float CheckInterval = 1f;
     private const float LongestAdvert = 600f;
-
-    // Written by hand, the file takes a few hundred bytes; a far larger one is no settings file, and reading it costs frames.
-    private const int LargestFile = 64 * 1024;
+    private const int LargestFile = HandWrittenJson.LargestSettingsFile;
 
     private static readonly JsonSerializerOptions Format = new()
     {
@@ -22,15 +19,9 @@ internal sealed class SettingsFile : INetwork
         PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
+        ReadCommentHandling = HandWrittenJson.Syntax.CommentHandling,
+        AllowTrailingCommas = HandWrittenJson.Syntax.AllowTrailingCommas,
         Converters = { new JsonStringEnumConverter<AdvertOutcome>(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
-    };
-
-    private static readonly JsonDocumentOptions Syntax = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
     };
 
     private readonly IDataFolder folder;
@@ -62,31 +53,19 @@ internal sealed class SettingsFile : INetwork
         }
     }
 
-    private static ServiceSettings Parse(string text)
+    private static ServiceSettings Parse(byte[] content)
     {
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            throw new InvalidDataException("it is empty");
-        }
-
         ServiceSettings settings;
         try
         {
-            settings = JsonSerializer.Deserialize<ServiceSettings>(text, Format) ?? throw new JsonException();
+            // Of a setting given twice, in one case or two, the binder would keep one or refuse the other; which one was
+            // meant, only the player knows.
+            var text = HandWrittenJson.Read(content, LargestFile).WithoutRepeats().Text;
+            settings = JsonSerializer.Deserialize<ServiceSettings>(text.Span, Format) ?? throw new JsonException();
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            var place = error is JsonException { LineNumber: { } line } json ? $"{json.Path} on line {line + 1}" : "it";
-            throw new InvalidDataException($"{place} is not a valid setting");
-        }
-
-        // The reader keeps the last of a setting given twice; which one was meant, only the player knows.
-        using (var document = JsonDocument.Parse(text, Syntax))
-        {
-            if (HandWrittenJson.Repeats(document.RootElement).FirstOrDefault() is { } repeat)
-            {
-                throw new InvalidDataException(repeat.ToString());
-            }
+            throw new InvalidDataException($"{PlaceOf(error)} is not a valid setting");
         }
 
         if (Enum.GetValues<AdFormat>().Any(format => settings.For(format).Seconds is not (>= 0 and <= LongestAdvert)))
@@ -114,8 +93,8 @@ internal sealed class SettingsFile : INetwork
             Current = stamp switch
             {
                 null => new ServiceSettings(),
-                { Size: > LargestFile } => throw TooLarge(),
-                _ => Parse(ReadText()),
+                { Size: > LargestFile } => throw HandWrittenJson.TooLarge(LargestFile),
+                _ => Parse(folder.Read(Name)),
             };
             lastProblem = null;
         }
@@ -130,13 +109,11 @@ internal sealed class SettingsFile : INetwork
         }
     }
 
-    private string ReadText()
+    // The binder knows the setting; the syntax, found before it, only the line.
+    private static string PlaceOf(Exception error) => error switch
     {
-        var bytes = folder.Read(Name);
-
-        // It may have grown since its stamp was taken.
-        return bytes.Length <= LargestFile ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : throw TooLarge();
-    }
-
-    private static InvalidDataException TooLarge() => new($"it is larger than {LargestFile / 1024} KB");
+        JsonException { LineNumber: { } line, Path: { } path } => $"{path} on line {line + 1}",
+        JsonException { LineNumber: { } line } => $"line {line + 1}",
+        _ => "it",
+    };
 }

@@ -6,6 +6,7 @@ using Marvek.Kelvane.LocalServices;
 using Marvek.Kelvane.LocalServices.Reports;
 using Marvek.Kelvane.LocalServices.Settings;
 using Marvek.Kelvane.LocalServices.Store;
+using Marvek.Kelvane.Tests.Engine.Content;
 
 namespace Marvek.Kelvane.Tests.LocalServices;
 
@@ -32,6 +33,7 @@ public sealed class LocalPlatformTests
     [Theory]
     [InlineData(" \r\n", "services.json: it is empty; the defaults are used.")]
     [InlineData("null", "not a valid setting")]
+    [InlineData("{\n  \"networkReachable\": false\n  \"appKey\": \"k\"\n}", "services.json: line 3 is not a valid setting")]
     [InlineData("""{ "networkReachable": false, "networkReachable": true }""", "\"networkReachable\" is given twice")]
     [InlineData("""{ "networkReachable": false, "netwrok": 1 }""", "netwrok")]
     [InlineData("""{ "networkReachable": false, "appOpen": { "outcome": "maybe" } }""", "appOpen.outcome")]
@@ -78,6 +80,24 @@ public sealed class LocalPlatformTests
         app.Step(0.1f);
         Assert.Equal(FetchStatus.Failed, result?.Status);
         Assert.Contains(mentions, Assert.Single(warnings));
+    }
+
+    [Theory]
+    [MemberData(nameof(HandWrittenFiles.For), HandWrittenFiles.RemoteConfig, "config_show_rate_game", "3",
+        MemberType = typeof(HandWrittenFiles))]
+    public void TheRemoteFileIsReadByTheRulesOfEveryHandWrittenFile(string text, string? warning)
+    {
+        folder.WriteText("remote-config.json", text);
+        using var app = Start();
+        var remote = App.Get<IRemoteConfig>();
+        FetchResult? result = null;
+        remote.Fetch(TimeSpan.Zero, answer => result = answer);
+        remote.Activate(() => { });
+        app.Step(0.1f);
+        Assert.Equal(warning is null ? [] : [warning], warnings);
+        Assert.Equal(
+            (warning is null ? FetchStatus.Success : FetchStatus.Failed, warning is null ? "3" : null),
+            (result?.Status, remote.Find("config_show_rate_game")));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Text;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.LocalServices.Settings;
+using Marvek.Kelvane.Tests.Engine.Content;
 using Marvek.Kelvane.Tests.Engine.Storage;
 
 namespace Marvek.Kelvane.Tests.LocalServices;
@@ -75,6 +76,18 @@ public sealed class SettingsFileTests : IDisposable
         var file = new SettingsFile(new DiskFolder(directory.FullName, DiskCalls.OfThisSystem), warnings.Add);
         Assert.Equal(["services.json: it is empty; the defaults are used."], warnings);
         Assert.True(file.IsReachable);
+    }
+
+    [Theory]
+    [MemberData(nameof(HandWrittenFiles.For), HandWrittenFiles.Services, "networkReachable", "false",
+        MemberType = typeof(HandWrittenFiles))]
+    public void TheFileIsReadByTheRulesOfEveryHandWrittenFile(string text, string? warning)
+    {
+        var folder = new MemoryFolder();
+        folder.WriteText(SettingsFile.Name, text);
+        var file = new SettingsFile(folder, warnings.Add);
+        Assert.Equal(warning is null ? [] : [warning], warnings);
+        Assert.Equal(warning is not null, file.IsReachable);
     }
 
     private static void Pass(SettingsFile file, int seconds)

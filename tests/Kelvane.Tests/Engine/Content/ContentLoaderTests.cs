@@ -37,7 +37,6 @@ public sealed class ContentLoaderTests : IDisposable
         "data/foes.json: bat.lean: expected a number")]
     [InlineData("""{ "leader": "\ud800" }""", Slime, "data/wave.json: not valid JSON")]
     [InlineData("""{ "leader": "slime", "counts": [2, 1] }""", Slime, "data/wave.json: counts must rise")]
-    [InlineData(" \n", Slime, "data/wave.json: the file is empty")]
 
     // Fields are read in any case, so a name given twice in one object is refused, in whatever case and wherever it stands:
     // in a file and an entry without a base, again in one case, on a sheet with a base, on its base, and deeper in either.
@@ -69,6 +68,21 @@ public sealed class ContentLoaderTests : IDisposable
         IReadOnlyList<string> problems = Assert.Throws<ContentException>(() => Load(wave, foes)).Problems;
         Assert.Equal(expected.Length, problems.Count);
         Assert.All(expected.Zip(problems), pair => Assert.StartsWith(pair.First, pair.Second));
+    }
+
+    [Theory]
+    [MemberData(nameof(HandWrittenFiles.For), HandWrittenFiles.Content, "slime", """{ "icon": "dot" }""",
+        MemberType = typeof(HandWrittenFiles))]
+    public void AFileIsReadByTheRulesOfEveryHandWrittenFile(string foes, string? problem)
+    {
+        if (problem is null)
+        {
+            Assert.Equal("slime", Assert.Single(Load(wave: null, foes).Table<Foe>()).Key);
+        }
+        else
+        {
+            Assert.Equal([problem], Assert.Throws<ContentException>(() => Load(wave: null, foes)).Problems);
+        }
     }
 
     [Fact]
@@ -107,11 +121,17 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.StartsWith(expected, Assert.Single(broken.Problems));
     }
 
-    private ContentLibrary Load(string wave, string foes)
+    /// <summary>Loads the foes, and the wave where one is given.</summary>
+    private ContentLibrary Load(string? wave, string foes)
     {
         Write("art", "dot.svg", """<svg viewBox="0 0 8 8" data-pivot="2 8"/>""");
-        Write("data", "wave.json", wave);
         Write("data", "foes.json", foes);
+        if (wave is null)
+        {
+            return ContentLoader.Load(root, [typeof(Foe)]);
+        }
+
+        Write("data", "wave.json", wave);
         return ContentLoader.Load(root, [typeof(Wave), typeof(Foe)]);
     }
 
