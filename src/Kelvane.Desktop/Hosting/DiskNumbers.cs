@@ -199,7 +199,9 @@ internal sealed record DiskNumbers
                 // x64's plain symbols fill the older layout with 32-bit inode numbers.
                 Architecture.X64 => MacOS with
                 {
-                    LinkStatus = "lstat$INODE64", PathStatus = "stat$INODE64", DescriptorStatus = "fstat$INODE64",
+                    LinkStatus = "lstat$INODE64",
+                    PathStatus = "stat$INODE64",
+                    DescriptorStatus = "fstat$INODE64",
                 },
                 _ => null,
             };

@@ -302,6 +302,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
     /// <exception cref="DataFolderException">It cannot be made, read or locked, or another copy has it.</exception>
     private HeldLock FirstClaim()
     {
+        bool isNew = IsMissing(path);
         try
         {
             resolved = calls.MakeFolder(path);
@@ -324,15 +325,42 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
         {
             throw new DataFolderException($"Kelvane is already running on the data folder '{path}'.");
         }
-        catch (PlatformNotSupportedException error)
-        {
-            throw new DataFolderException($"{error.Message}.");
-        }
         catch (IOException error)
         {
+            // The game changes nothing where it does not play, so a folder that it has just made goes again.
+            if (isNew)
+            {
+                RemoveMadeFolder();
+            }
+
             // Played without a lock, a second copy could save over this one's progress, and this one over the second's.
             throw new DataFolderException(
                 $"The data folder '{path}' cannot be locked, so another copy of Kelvane could play on it too: {error.Message}");
+        }
+    }
+
+    /// <summary>Whether nothing has the name; false where the system will not say, or that is not this system's way.</summary>
+    private bool IsMissing(string name)
+    {
+        try
+        {
+            return calls.KindOf(name) == EntryKind.None;
+        }
+        catch (Exception error) when (error is IOException or PlatformNotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    private void RemoveMadeFolder()
+    {
+        try
+        {
+            Directory.Delete(Place);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Something has been put in it since, which is left where it is.
         }
     }
 

@@ -29,8 +29,8 @@ public sealed class DiskCallsTests : IDisposable
                 + "ewouldblock 35 enametoolong 63 enolck 77 enotsup 45/102 mode 4 nlink 6/2 ino 8 dev 0/4";
             var numbers = new TheoryData<string, Architecture, string>
             {
-                { "osx", Architecture.X64, $"{MacOS} lstat$INODE64 fstat$INODE64" },
-                { "osx", Architecture.Arm64, $"{MacOS} lstat fstat" },
+                { "osx", Architecture.X64, $"{MacOS} lstat$INODE64 stat$INODE64 fstat$INODE64" },
+                { "osx", Architecture.Arm64, $"{MacOS} lstat stat fstat" },
             };
             foreach (var process in (Architecture[])[Architecture.X64, Architecture.X86, Architecture.S390x, Architecture.RiscV64, Architecture.LoongArch64])
             {
@@ -63,7 +63,7 @@ public sealed class DiskCallsTests : IDisposable
                 $"enotsup {numbers.NotSupported}/{numbers.OtherNotSupported}",
                 $"mode {numbers.ModeOffset} nlink {numbers.LinksOffset}/{numbers.LinksBytes}",
                 $"ino {numbers.InodeOffset} dev {numbers.DeviceOffset}/{numbers.DeviceBytes}",
-                numbers.LinkStatus ?? "statx", numbers.DescriptorStatus]).TrimEnd());
+                numbers.LinkStatus ?? "statx", numbers.PathStatus, numbers.DescriptorStatus]).TrimEnd());
     }
 
     [Fact]
@@ -159,6 +159,25 @@ public sealed class DiskCallsTests : IDisposable
         NamedPipe.Make(pipe);
         using var handle = DiskCalls.OfThisSystem.OpenExisting(pipe, FileAccess.Read, FileShare.Read, followLink: true);
         Assert.Contains("Invalid argument", Assert.Throws<IOException>(() => DiskCalls.OfThisSystem.Flush(handle)).Message);
+    }
+
+    [Fact]
+    public void AFolderIsMadeWhereTheSystemFindsItsPathAndIsNamedWithoutLinks()
+    {
+        var calls = DiskCalls.OfThisSystem;
+        string root = calls.MakeFolder(directory.FullName);
+        Directory.CreateSymbolicLink(Path.Combine(root, "lnk"), Directory.CreateDirectory(Path.Combine(root, "deep", "sub")).FullName);
+
+        // Two dots after the link go up from where it leads, not back to the folder that holds it.
+        Assert.Equal(Path.Combine(root, "deep", "data", "inner"), calls.MakeFolder(Path.Combine(root, "lnk", "..", "data", "inner")));
+        Assert.True(Directory.Exists(Path.Combine(root, "deep", "data", "inner")));
+        Assert.False(Path.Exists(Path.Combine(root, "data")));
+        Assert.Equal(Path.Combine(root, "deep", "sub"), calls.MakeFolder(Path.Combine(root, "lnk")));
+
+        string file = Path.Combine(root, "file");
+        File.WriteAllText(file, "");
+        Assert.Contains("is not a folder", Assert.Throws<IOException>(() => calls.MakeFolder(file)).Message);
+        Assert.Contains("Not a directory", Assert.Throws<IOException>(() => calls.MakeFolder(Path.Combine(file, "inner"))).Message);
     }
 
     [Fact]

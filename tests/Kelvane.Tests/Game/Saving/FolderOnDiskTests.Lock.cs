@@ -170,6 +170,14 @@ public sealed partial class FolderOnDiskTests
         string[] Entries() => Directory.GetFileSystemEntries(Data);
         string[] before = Entries();
         var refusal = Assert.Throws<DataFolderException>(() => Play(calls: calls));
+        if (why is "no locks" or "always replaced")
+        {
+            // A folder that the game made for the claim goes with it.
+            string made = Path.Combine(Data, "new");
+            Assert.Throws<DataFolderException>(() => new DiskFolder(made, calls).Claim());
+            Assert.False(Path.Exists(made));
+        }
+
         Assert.Equal(
             why == "unknown system"
                 ? $"Kelvane does not know how to keep a data folder safe on this system ({RuntimeInformation.OSDescription}, "
