@@ -18,15 +18,11 @@ namespace Marvek.Kelvane.Engine.Storage;
 /// </param>
 public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWaitedOut = null) : IDataFolder
 {
-    private const string LockName = "kelvane.lock";
     private const string IsFolder = "it is a folder, not a file";
     private const string IsNoFile = "it is not a regular file";
     private const string IsLink = "it is a link, not a file";
     private const string LeadsNowhere = "it is a link that leads nowhere";
-    private const string HasOtherNames = "it has another name beyond this one, so it is not the folder's own";
-
-    /// <summary>How often the lock file is sought again when its name changes in the moment between looking and holding it.</summary>
-    private const int LockAttempts = 3;
+    internal const string HasOtherNames = "it has another name beyond this one, so it is not the folder's own";
 
     private const string AnotherCopyHolds =
         "another copy of Kelvane holds the data folder, which was made again while this one played";
@@ -180,7 +176,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
         }
     }
 
-    private static DamagedFileException NoFileToWrite(EntryKind kind) =>
+    internal static DamagedFileException NoFileToWrite(EntryKind kind) =>
         new(kind switch
         {
             EntryKind.Folder => IsFolder,
@@ -385,119 +381,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
     /// <summary>The folder's own lock, or the lock file's where the system has none for a folder, and the name that holds it.</summary>
     private HeldLock TakeLock() => Guard(() => calls.LockFolder(Place) is { } folder
         ? new HeldLock(folder, Place, IsFolder: true)
-        : new HeldLock(TakeLockFile(), PathOf(LockName), IsFolder: false));
-
-    // Nothing at the lock's name is ever moved aside, since the name may by then hold the lock that another copy has just
-    // taken. So only a regular file is held as the lock, and anything else there keeps the folder from being claimed.
-    private SafeFileHandle TakeLockFile()
-    {
-        string file = PathOf(LockName);
-        bool made = false;
-        try
-        {
-            for (int attempt = 1; ; attempt++)
-            {
-                SafeFileHandle held;
-                try
-                {
-                    switch (calls.KindOf(file))
-                    {
-                        case EntryKind.None:
-                            // Made first and held after, so that a lock that the system refuses takes its file away again.
-                            calls.CreateNew(file, FileShare.ReadWrite).Dispose();
-                            made = true;
-                            held = HoldLockFile(file);
-                            break;
-                        case EntryKind.File:
-                            held = HoldLockFile(file);
-                            break;
-                        case var kind:
-                            throw new DamagedFileException($"{LockName}: {NoFileToWrite(kind).Message}");
-                    }
-                }
-                catch (IOException error) when (error is not (FileInUseException or DamagedFileException)
-                    && attempt < LockAttempts && Path.Exists(file) && !made)
-                {
-                    // Another copy has made the lock since it was looked for; it is looked at again, and may be held.
-                    continue;
-                }
-
-                // What has the name may have changed in the moment between looking and holding, which would leave it free.
-                if (calls.IsAt(held, file, followLink: false))
-                {
-                    return held;
-                }
-
-                held.Dispose();
-                if (attempt == LockAttempts)
-                {
-                    throw new IOException($"{LockName} was replaced each time that it was taken");
-                }
-            }
-        }
-        catch (IOException error) when (made && error is not FileInUseException)
-        {
-            // No lock could be had in a file that this copy made, and that no other copy can hold: the folder is left as it was.
-            RemoveMadeLock(file);
-            throw;
-        }
-    }
-
-    /// <summary>Holds the lock file that has the name, unless it has a name in another folder too.</summary>
-    /// <remarks>
-    /// A lock with two names is two folders' lock: a copy on the other folder would keep this one out as though it played
-    /// here, and this one would keep that one out.
-    /// </remarks>
-    private SafeFileHandle HoldLockFile(string file)
-    {
-        SafeFileHandle held;
-        try
-        {
-            held = calls.OpenExisting(file, FileAccess.ReadWrite, FileShare.None, followLink: false);
-        }
-        catch (FileInUseException) when (NamesOfLockFile(file) > 1)
-        {
-            throw new DamagedFileException($"{LockName}: {HasOtherNames}");
-        }
-
-        if (calls.NamesOf(held) > 1)
-        {
-            held.Dispose();
-            throw new DamagedFileException($"{LockName}: {HasOtherNames}");
-        }
-
-        return held;
-    }
-
-    /// <summary>How many names the lock file has, found without holding it; 1 where the system will not say.</summary>
-    private long NamesOfLockFile(string file)
-    {
-        try
-        {
-            using var looked = calls.OpenExisting(file, FileAccess.Read, FileShare.ReadWrite, followLink: false);
-            return calls.NamesOf(looked);
-        }
-        catch (IOException)
-        {
-            return 1;
-        }
-    }
-
-    /// <summary>Takes away the empty lock file that this copy made, if nothing has taken its name since.</summary>
-    private void RemoveMadeLock(string file)
-    {
-        try
-        {
-            if (calls.KindOf(file) == EntryKind.File && new FileInfo(file).Length == 0)
-            {
-                File.Delete(file);
-            }
-        }
-        catch (IOException)
-        {
-            // Left behind, it is an empty file that the next start takes as its lock.
-        }
-    }
+        : new HeldLock(new LockFile(calls, PathOf(LockFile.Name)).Take(), PathOf(LockFile.Name), IsFolder: false));
 
     /// <summary>A folder whose names cannot be listed or looked up may hold a save, which the game cannot see.</summary>
     /// <exception cref="DataFolderException">It cannot, and so must not be played from.</exception>
@@ -510,7 +394,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
                 names.MoveNext();
             }
 
-            calls.KindOf(PathOf(LockName));
+            calls.KindOf(PathOf(LockFile.Name));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
