@@ -90,8 +90,8 @@ public sealed class LocalPlatform : IHostService
             {
                 true => "The disk refused the last save, so the latest progress is lost. The save before it is whole.",
                 false => "The disk refused the last save, and the data folder holds no earlier one, so no progress is kept.",
-                null => "The disk refused the last save, so the latest progress is lost. The data folder cannot be read now, "
-                    + "so whether the save before it is still there cannot be told.",
+                null => "The disk refused the last save, so the latest progress is lost. The game cannot look into the data folder "
+                    + "now, so whether the save before it is still there cannot be told.",
             });
         }
 

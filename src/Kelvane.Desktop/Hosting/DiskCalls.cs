@@ -143,33 +143,30 @@ public sealed class DiskCalls : IDiskCalls
         StatusOf(path, DiskNumbers.IdentityOnly, followLink) is { } named
         && Identity(named) == Identity(StatusOf(file, DiskNumbers.IdentityOnly));
 
-    public string MakeFolder(string path)
+    public MadeFolder MakeFolder(string path)
     {
         Calls libc = calls.Value;
 
         // Each step is made as the system finds it, never as a string would have it: `lnk/..` is the folder above the
         // link's target, where .NET's own call would take it back to the folder that holds the link.
+        List<string> made = [];
         foreach (string step in StepsTo(path))
         {
-            if (libc.MakeFolder(step, DiskNumbers.FolderMode) != 0)
+            if (libc.MakeFolder(step, DiskNumbers.FolderMode) == 0)
             {
-                int error = Marshal.GetLastPInvokeError();
-                if (error != DiskNumbers.AlreadyExists && !LeadsToFolder(step))
-                {
-                    throw MakeRefusal(step, error);
-                }
+                made.Add(Resolved(libc, step));
+                continue;
+            }
+
+            int error = Marshal.GetLastPInvokeError();
+            if (error != DiskNumbers.AlreadyExists && !LeadsToFolder(step))
+            {
+                throw MakeRefusal(step, error);
             }
         }
 
-        // Given a buffer, realpath is the same call on every system; without one, x64 macOS's plain symbol refuses.
-        var resolved = new byte[DiskNumbers.LongestPath];
-        if (libc.RealPath(path, resolved) == 0)
-        {
-            throw MakeRefusal(path, Marshal.GetLastPInvokeError());
-        }
-
-        string folder = Encoding.UTF8.GetString(resolved, 0, Array.IndexOf(resolved, (byte)0));
-        return LeadsToFolder(folder) ? folder : throw new IOException($"'{path}' is not a folder");
+        string folder = Resolved(libc, path);
+        return LeadsToFolder(folder) ? new MadeFolder(folder, made) : throw new IOException($"'{path}' is not a folder");
     }
 
     public void Flush(SafeFileHandle file)
@@ -216,6 +213,15 @@ public sealed class DiskCalls : IDiskCalls
         }
 
         yield return path;
+    }
+
+    private string Resolved(Calls libc, string path)
+    {
+        // Given a buffer, realpath is the same call on every system; without one, x64 macOS's plain symbol refuses.
+        var resolved = new byte[DiskNumbers.LongestPath];
+        return libc.RealPath(path, resolved) != 0
+            ? Encoding.UTF8.GetString(resolved, 0, Array.IndexOf(resolved, (byte)0))
+            : throw MakeRefusal(path, Marshal.GetLastPInvokeError());
     }
 
     private bool LeadsToFolder(string path) =>
@@ -359,10 +365,16 @@ public sealed class DiskCalls : IDiskCalls
         public bool IsAt(SafeFileHandle file, string path, bool followLink) => KindOf(path) == EntryKind.File;
 
         // Windows itself takes `..` off a path as a string would, before it follows any link, so .NET's call agrees with it.
-        public string MakeFolder(string path)
+        public MadeFolder MakeFolder(string path)
         {
+            List<string> made = [];
+            for (var missing = new DirectoryInfo(Path.GetFullPath(path)); missing is { Exists: false }; missing = missing.Parent)
+            {
+                made.Insert(0, missing.FullName);
+            }
+
             string folder = Directory.CreateDirectory(path).FullName;
-            return Directory.ResolveLinkTarget(folder, returnFinalTarget: true)?.FullName ?? folder;
+            return new MadeFolder(Directory.ResolveLinkTarget(folder, returnFinalTarget: true)?.FullName ?? folder, made);
         }
 
         public void Flush(SafeFileHandle file)
@@ -416,7 +428,7 @@ public sealed class DiskCalls : IDiskCalls
 
         public bool IsAt(SafeFileHandle file, string path, bool followLink) => throw Refused();
 
-        public string MakeFolder(string path) => throw Refused();
+        public MadeFolder MakeFolder(string path) => throw Refused();
 
         public void Flush(SafeFileHandle file) => throw Refused();
 

@@ -50,10 +50,10 @@ public interface IDiskCalls
     /// Makes a folder, and those that lead to it, as the system finds the path: a link in it is followed, and a <c>..</c>
     /// after a link goes up from where the link leads.
     /// </summary>
-    /// <returns>The folder's full path, as the system resolves it now: with no link and no <c>..</c> left in it.</returns>
+    /// <returns>The folder, and those that this call made, named as the system resolves them now.</returns>
     /// <exception cref="UnauthorizedAccessException">The system refused for want of permission.</exception>
     /// <exception cref="IOException">Something that is no folder has the name, or the system refused for another reason.</exception>
-    string MakeFolder(string path);
+    MadeFolder MakeFolder(string path);
 
     /// <summary>Writes what has been written to a file to the disk, so that it outlasts a power cut.</summary>
     /// <exception cref="IOException">The disk refused: what was written may not be there.</exception>
@@ -64,6 +64,11 @@ public interface IDiskCalls
     /// <exception cref="IOException">The system refused.</exception>
     void Sync(string folder);
 }
+
+/// <summary>A folder that was asked for, and the folders on the way to it that had to be made.</summary>
+/// <param name="Path">The folder's full path, with no link and no <c>..</c> left in it.</param>
+/// <param name="Made">The folders made for it, outermost first and the folder itself last, named the same way; empty when it was there.</param>
+public sealed record MadeFolder(string Path, IReadOnlyList<string> Made);
 
 /// <summary>Another opening holds the file without sharing it, as another copy of the game holds its lock.</summary>
 public sealed class FileInUseException(string path) : IOException($"'{path}' is in use by another process.");

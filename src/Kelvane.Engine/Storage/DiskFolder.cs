@@ -215,10 +215,34 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
     private void MakeWith(string name, byte[] content)
     {
         using var file = Made(name, FileShare.Read);
-        file.Write(content);
+        try
+        {
+            file.Write(content);
 
-        // .NET's own flush lets a refusal pass, and a file that is not on the disk must not take the place of one that is.
-        calls.Flush(file.SafeFileHandle);
+            // .NET's own flush lets a refusal pass, and a file that is not on the disk must not take the place of one that is.
+            calls.Flush(file.SafeFileHandle);
+        }
+        catch (IOException)
+        {
+            TakeBack(file, name);
+            throw;
+        }
+    }
+
+    /// <summary>Removes a file that this copy has just made and the disk did not take, while the name still holds it.</summary>
+    private void TakeBack(FileStream file, string name)
+    {
+        try
+        {
+            if (calls.IsAt(file.SafeFileHandle, PathOf(name), followLink: false))
+            {
+                File.Delete(PathOf(name));
+            }
+        }
+        catch (IOException)
+        {
+            // Left behind, it is removed before the next write of its name.
+        }
     }
 
     private FileStream Made(string name, FileShare share) =>
@@ -298,10 +322,11 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
     /// <exception cref="DataFolderException">It cannot be made, read or locked, or another copy has it.</exception>
     private HeldLock FirstClaim()
     {
-        bool isNew = IsMissing(path);
+        MadeFolder folder;
         try
         {
-            resolved = calls.MakeFolder(path);
+            folder = calls.MakeFolder(path);
+            resolved = folder.Path;
         }
         catch (PlatformNotSupportedException error)
         {
@@ -323,11 +348,8 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
         }
         catch (IOException error)
         {
-            // The game changes nothing where it does not play, so a folder that it has just made goes again.
-            if (isNew)
-            {
-                RemoveMadeFolder();
-            }
+            // The game changes nothing where it does not play, so the folders that it has just made go again.
+            RemoveMade(folder);
 
             // Played without a lock, a second copy could save over this one's progress, and this one over the second's.
             throw new DataFolderException(
@@ -335,28 +357,18 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
         }
     }
 
-    /// <summary>Whether nothing has the name; false where the system will not say, or that is not this system's way.</summary>
-    private bool IsMissing(string name)
+    private static void RemoveMade(MadeFolder folder)
     {
         try
         {
-            return calls.KindOf(name) == EntryKind.None;
-        }
-        catch (Exception error) when (error is IOException or PlatformNotSupportedException)
-        {
-            return false;
-        }
-    }
-
-    private void RemoveMadeFolder()
-    {
-        try
-        {
-            Directory.Delete(Place);
+            foreach (string made in folder.Made.Reverse())
+            {
+                Directory.Delete(made);
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Something has been put in it since, which is left where it is.
+            // Something has been put in one since, which is left where it is, and the folders that lead to it with it.
         }
     }
 

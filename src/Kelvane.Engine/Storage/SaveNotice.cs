@@ -21,7 +21,10 @@ public enum SaveNotice
     /// <summary>The disk refused a write, which will be tried again, and it holds no earlier save.</summary>
     WriteRefusedWithoutSave,
 
-    /// <summary>The disk refused a write, which will be tried again, and the folder cannot be looked into for the last save.</summary>
+    /// <summary>
+    /// The disk refused a write, which will be tried again, and the folder cannot be looked into for the last save: the
+    /// system refuses, or another copy holds the folder now.
+    /// </summary>
     WriteRefusedUnseen,
 
     /// <summary>A save was written by a newer version of the game; it is kept where nothing deletes it, and left unused.</summary>

@@ -22,7 +22,7 @@ internal abstract class CallsOver : IDiskCalls
 
     public virtual bool IsAt(SafeFileHandle file, string path, bool followLink) => System.IsAt(file, path, followLink);
 
-    public virtual string MakeFolder(string path) => System.MakeFolder(path);
+    public virtual MadeFolder MakeFolder(string path) => System.MakeFolder(path);
 
     public virtual void Flush(SafeFileHandle file) => System.Flush(file);
 

@@ -165,14 +165,20 @@ public sealed class DiskCallsTests : IDisposable
     public void AFolderIsMadeWhereTheSystemFindsItsPathAndIsNamedWithoutLinks()
     {
         var calls = DiskCalls.OfThisSystem;
-        string root = calls.MakeFolder(directory.FullName);
+        string root = calls.MakeFolder(directory.FullName).Path;
         Directory.CreateSymbolicLink(Path.Combine(root, "lnk"), Directory.CreateDirectory(Path.Combine(root, "deep", "sub")).FullName);
 
         // Two dots after the link go up from where it leads, not back to the folder that holds it.
-        Assert.Equal(Path.Combine(root, "deep", "data", "inner"), calls.MakeFolder(Path.Combine(root, "lnk", "..", "data", "inner")));
-        Assert.True(Directory.Exists(Path.Combine(root, "deep", "data", "inner")));
+        var made = calls.MakeFolder(Path.Combine(root, "lnk", "..", "data", "inner"));
+        string data = Path.Combine(root, "deep", "data"), inner = Path.Combine(data, "inner");
+        Assert.Equal(inner, made.Path);
+        Assert.Equal([data, inner], made.Made);
+        Assert.True(Directory.Exists(inner));
         Assert.False(Path.Exists(Path.Combine(root, "data")));
-        Assert.Equal(Path.Combine(root, "deep", "sub"), calls.MakeFolder(Path.Combine(root, "lnk")));
+
+        var there = calls.MakeFolder(Path.Combine(root, "lnk"));
+        Assert.Equal(Path.Combine(root, "deep", "sub"), there.Path);
+        Assert.Empty(there.Made);
 
         string file = Path.Combine(root, "file");
         File.WriteAllText(file, "");

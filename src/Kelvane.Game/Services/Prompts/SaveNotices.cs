@@ -28,7 +28,7 @@ public sealed class SaveNotices : Behaviour
             SaveNotice.WriteRefusedWithoutSave =>
                 ("Cannot save", "The disk refused to save, and it holds no earlier save. Kelvane will keep trying as you play."),
             SaveNotice.WriteRefusedUnseen =>
-                ("Cannot save", "The disk refused to save, and the data folder cannot be read now. Kelvane will keep trying as you play."),
+                ("Cannot save", "The disk refused to save, and Kelvane cannot look into the data folder now. It will keep trying as you play."),
             _ => ("Cannot save", "The disk refused to save. Your last save is safe, and Kelvane will keep trying as you play."),
         };
         var canvas = new Canvas("Save notice", CanvasOrder.Notice);

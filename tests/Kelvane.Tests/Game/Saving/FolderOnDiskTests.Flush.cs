@@ -42,6 +42,9 @@ public sealed partial class FolderOnDiskTests
             }
 
             Assert.Equal(refuses, old == File.ReadAllText(path));
+
+            // What the disk did not take is not left behind either.
+            Assert.False(Path.Exists(Path.Combine(Data, staged)));
             calls.Refused = null;
         }
 

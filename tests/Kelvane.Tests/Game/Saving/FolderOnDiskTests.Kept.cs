@@ -94,11 +94,11 @@ public sealed partial class FolderOnDiskTests
         PlayerDataManager.Instance.SetGem(6);
         App.Get<SaveStore>().Flush();
         game.Advance(1f);
-        Assert.True(game.Sees("the data folder cannot be read now"));
+        Assert.True(game.Sees("cannot look into the data folder now"));
         game.Dispose();
         Assert.Contains(
-            "The disk refused the last save, so the latest progress is lost. The data folder cannot be read now, so whether the "
-                + "save before it is still there cannot be told.",
+            "The disk refused the last save, so the latest progress is lost. The game cannot look into the data folder now, so "
+                + "whether the save before it is still there cannot be told.",
             game.Warnings);
         using var again = Play();
         Assert.Equal(5, PlayerDataManager.Instance.GetGem());

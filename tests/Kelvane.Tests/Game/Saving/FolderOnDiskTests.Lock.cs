@@ -172,10 +172,9 @@ public sealed partial class FolderOnDiskTests
         var refusal = Assert.Throws<DataFolderException>(() => Play(calls: calls));
         if (why is "no locks" or "always replaced")
         {
-            // A folder that the game made for the claim goes with it.
-            string made = Path.Combine(Data, "new");
-            Assert.Throws<DataFolderException>(() => new DiskFolder(made, calls).Claim());
-            Assert.False(Path.Exists(made));
+            // The folders that the game made for the claim go with it.
+            Assert.Throws<DataFolderException>(() => new DiskFolder(Path.Combine(Data, "new", "inner"), calls).Claim());
+            Assert.False(Path.Exists(Path.Combine(Data, "new")));
         }
 
         Assert.Equal(
