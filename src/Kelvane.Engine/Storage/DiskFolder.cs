@@ -1,5 +1,4 @@
 using Marvek.Kelvane.Engine.Platform;
-using Microsoft.Win32.SafeHandles;
 
 namespace Marvek.Kelvane.Engine.Storage;
 
@@ -18,44 +17,13 @@ namespace Marvek.Kelvane.Engine.Storage;
 /// </param>
 public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWaitedOut = null) : IDataFolder
 {
-    private const string IsFolder = "it is a folder, not a file";
-    private const string IsNoFile = "it is not a regular file";
-    private const string IsLink = "it is a link, not a file";
-    private const string LeadsNowhere = "it is a link that leads nowhere";
-    internal const string HasOtherNames = "it has another name beyond this one, so it is not the folder's own";
-
-    private const string AnotherCopyHolds =
-        "another copy of Kelvane holds the data folder, which was made again while this one played";
-
-    /// <summary>What a claim waits out unless told otherwise: far longer than a child takes to start its program.</summary>
-    private static readonly TimeSpan MomentaryHold = TimeSpan.FromSeconds(1);
-
-    /// <summary>How long a claim sleeps between two tries while it waits out a hold.</summary>
-    private static readonly TimeSpan HoldLookedAtAgain = TimeSpan.FromMilliseconds(10);
-
-    private readonly TimeSpan holdWaitedOut = holdWaitedOut ?? MomentaryHold;
-
-    // Guards the claims and the making of the folder again, which may happen on the thread that saves.
-    private readonly Lock claiming = new();
-
-    /// <summary>The lock while the folder is claimed, which a folder made again needs anew.</summary>
-    private FolderLock? claim;
-
-    /// <summary>The folder's full path as the system resolved it at the claim, with no link or <c>..</c> in it.</summary>
-    private string? resolved;
+    private readonly FolderClaim claim = new(path, calls, holdWaitedOut);
 
     /// <remarks>
     /// The claims of one folder are counted, so that the host may claim it before it opens a window, and the save claim it
     /// again; it is freed with the last.
     /// </remarks>
-    public IDisposable Claim()
-    {
-        lock (claiming)
-        {
-            claim ??= new FolderLock(this, FirstClaim());
-            return claim.Share();
-        }
-    }
+    public IDisposable Claim() => claim.Take();
 
     public bool Exists(string name) => InHeldFolder(() => Path.Exists(PathOf(name)));
 
@@ -71,24 +39,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
 
     public EntryKind KindOf(string name) => InHeldFolder(() => calls.KindOf(PathOf(name)));
 
-    public byte[] Read(string name) => InHeldFolder(() =>
-    {
-        using var file = Open(name, FileAccess.Read, followLink: true);
-        long size = file.Length;
-        if (size > IDataFolder.LargestFile)
-        {
-            throw DamagedFileException.TooLarge();
-        }
-
-        // A device says that it is empty and then reads on without end, so the end must come where the size says.
-        var content = new byte[size];
-        if (file.ReadAtLeast(content, content.Length, throwOnEndOfStream: false) < size || file.ReadByte() >= 0)
-        {
-            throw new DamagedFileException(IsNoFile);
-        }
-
-        return content;
-    });
+    public byte[] Read(string name) => InHeldFolder(() => RegularFile.Read(calls, PathOf(name), IDataFolder.LargestFile));
 
     public byte[] ReadStart(string name, int count) => InHeldFolder(() =>
     {
@@ -112,11 +63,11 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
             {
                 EntryKind.None => Made(name, FileShare.Read),
                 EntryKind.File => OwnFile(Open(name, FileAccess.ReadWrite, followLink: false)),
-                var kind => throw NoFileToWrite(kind),
+                var kind => throw DamagedFileException.NoFileToWrite(kind),
             };
             long end = file.Seek(0, SeekOrigin.End);
             file.Write(copy);
-            EnsureHeld(file, end + copy.Length);
+            EnsureKept(file, end + copy.Length);
         });
     }
 
@@ -135,7 +86,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
         var entry = new FileInfo(PathOf(name));
         if (entry.LinkTarget is null && Directory.Exists(entry.FullName))
         {
-            throw new DamagedFileException(IsFolder);
+            throw DamagedFileException.Folder();
         }
 
         entry.Delete();
@@ -168,21 +119,13 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
     }
 
     /// <summary>A device takes whatever it is given and keeps nothing, so a write is checked by the size it leaves.</summary>
-    private static void EnsureHeld(FileStream file, long size)
+    private static void EnsureKept(FileStream file, long size)
     {
         if (file.Length < size)
         {
-            throw new DamagedFileException(IsNoFile);
+            throw DamagedFileException.NoFile();
         }
     }
-
-    internal static DamagedFileException NoFileToWrite(EntryKind kind) =>
-        new(kind switch
-        {
-            EntryKind.Folder => IsFolder,
-            EntryKind.Link => IsLink,
-            _ => IsNoFile,
-        });
 
     private void Move(string name, string newName, bool replace) => InHeldFolder(() =>
     {
@@ -206,7 +149,7 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
         if (calls.NamesOf(file.SafeFileHandle) > 1)
         {
             file.Dispose();
-            throw new DamagedFileException(HasOtherNames);
+            throw DamagedFileException.OtherNames();
         }
 
         return file;
@@ -248,51 +191,15 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
     private FileStream Made(string name, FileShare share) =>
         new(calls.CreateNew(PathOf(name), share), FileAccess.ReadWrite, bufferSize: 0);
 
-    /// <summary>Opens a regular file, or refuses at once.</summary>
-    /// <param name="followLink">False refuses a link, for a file that is written.</param>
-    private FileStream Open(string name, FileAccess access, bool followLink) => Guard(() =>
-    {
-        string file = PathOf(name);
-        if (Directory.Exists(file))
-        {
-            throw new DamagedFileException(IsFolder);
-        }
-
-        SafeFileHandle handle;
-        try
-        {
-            handle = calls.OpenExisting(file, access, FileShare.Read, followLink);
-        }
-        catch (IOException error) when (error is not FileNotFoundException || Path.Exists(file))
-        {
-            // What cannot be opened for what it is, and not for the disk's sake: a link to nothing or to itself, a socket.
-            throw calls.KindOf(file) switch
-            {
-                EntryKind.Link => new DamagedFileException(followLink ? LeadsNowhere : IsLink),
-                EntryKind.Other => new DamagedFileException(IsNoFile),
-                _ => error,
-            };
-        }
-
-        var stream = new FileStream(handle, access, bufferSize: 0);
-        if (!stream.CanSeek)
-        {
-            stream.Dispose();
-            throw new DamagedFileException(IsNoFile);
-        }
-
-        return stream;
-    });
+    /// <inheritdoc cref="RegularFile.Open"/>
+    private FileStream Open(string name, FileAccess access, bool followLink) =>
+        Guard(() => RegularFile.Open(calls, PathOf(name), access, followLink));
 
     /// <summary>Looks or changes in the folder that this copy holds, or nowhere.</summary>
     /// <exception cref="IOException">Another copy holds the folder that is now where this one was.</exception>
     private T InHeldFolder<T>(Func<T> operation) => Guard(() =>
     {
-        lock (claiming)
-        {
-            claim?.EnsureHeld();
-        }
-
+        claim.EnsureHeld();
         return operation();
     });
 
@@ -304,201 +211,16 @@ public sealed class DiskFolder(string path, IDiskCalls calls, TimeSpan? holdWait
         {
             change();
         }
-        catch (IOException) when (HasGone)
+        catch (IOException) when (claim.HasGone)
         {
-            lock (claiming)
-            {
-                calls.MakeFolder(Place);
-                claim?.Renew();
-            }
-
+            claim.MakeAgain();
             change();
         }
 
         return true;
     });
 
-    /// <summary>Makes the folder, and takes it for this copy.</summary>
-    /// <exception cref="DataFolderException">It cannot be made, read or locked, or another copy has it.</exception>
-    private HeldLock FirstClaim()
-    {
-        MadeFolder folder;
-        try
-        {
-            folder = calls.MakeFolder(path);
-            resolved = folder.Path;
-        }
-        catch (PlatformNotSupportedException error)
-        {
-            throw new DataFolderException($"{error.Message}.");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            throw new DataFolderException($"The data folder '{path}' cannot be created: {error.Message}");
-        }
-
-        try
-        {
-            EnsureReadable();
-            return TakeLockWaitingOutAMoment();
-        }
-        catch (FileInUseException)
-        {
-            throw new DataFolderException($"Kelvane is already running on the data folder '{path}'.");
-        }
-        catch (IOException error)
-        {
-            // The game changes nothing where it does not play, so the folders that it has just made go again.
-            RemoveMade(folder);
-
-            // Played without a lock, a second copy could save over this one's progress, and this one over the second's.
-            throw new DataFolderException(
-                $"The data folder '{path}' cannot be locked, so another copy of Kelvane could play on it too: {error.Message}");
-        }
-    }
-
-    private static void RemoveMade(MadeFolder folder)
-    {
-        try
-        {
-            foreach (string made in folder.Made.Reverse())
-            {
-                Directory.Delete(made);
-            }
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Something has been put in one since, which is left where it is, and the folders that lead to it with it.
-        }
-    }
-
-    /// <summary>Takes the lock, waiting out a hold that ends within a moment.</summary>
-    /// <exception cref="FileInUseException">It is held still: another copy plays.</exception>
-    private HeldLock TakeLockWaitingOutAMoment()
-    {
-        long deadline = Environment.TickCount64 + (long)holdWaitedOut.TotalMilliseconds;
-        while (true)
-        {
-            try
-            {
-                return TakeLock();
-            }
-            catch (FileInUseException) when (Environment.TickCount64 < deadline)
-            {
-                Thread.Sleep(HoldLookedAtAgain);
-            }
-        }
-    }
-
-    /// <summary>The folder's own lock, or the lock file's where the system has none for a folder, and the name that holds it.</summary>
-    private HeldLock TakeLock() => Guard(() => calls.LockFolder(Place) is { } folder
-        ? new HeldLock(folder, Place, IsFolder: true)
-        : new HeldLock(new LockFile(calls, PathOf(LockFile.Name)).Take(), PathOf(LockFile.Name), IsFolder: false));
-
-    /// <summary>A folder whose names cannot be listed or looked up may hold a save, which the game cannot see.</summary>
-    /// <exception cref="DataFolderException">It cannot, and so must not be played from.</exception>
-    private void EnsureReadable()
-    {
-        try
-        {
-            using (var names = Directory.EnumerateFileSystemEntries(Place).GetEnumerator())
-            {
-                names.MoveNext();
-            }
-
-            calls.KindOf(PathOf(LockFile.Name));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new DataFolderException(
-                $"The data folder '{path}' cannot be read, so the save in it cannot be loaded: {error.Message}");
-        }
-    }
-
-    /// <summary>Where the folder is: as the claim found it, or as given while it is not claimed.</summary>
-    private string Place => resolved ?? path;
+    private string Place => claim.Place;
 
     private string PathOf(string name) => Path.Combine(Place, name);
-
-    /// <summary>Whether the folder that the path leads to now, or the lock file's name in it, is what this copy holds.</summary>
-    private bool Holds(HeldLock held) => calls.IsAt(held.Handle, held.Name, followLink: held.IsFolder);
-
-    private bool HasGone => !Directory.Exists(Place);
-
-    /// <summary>A lock that this copy holds, and the name of the folder or the file that must go on holding it.</summary>
-    /// <param name="IsFolder">The folder's own lock, held wherever its path leads; otherwise the lock file, held by its name.</param>
-    private sealed record HeldLock(SafeFileHandle Handle, string Name, bool IsFolder);
-
-    /// <summary>Holds the lock while any claim does; the system drops it with the process, so a crash never leaves it claimed.</summary>
-    private sealed class FolderLock(DiskFolder folder, HeldLock? held)
-    {
-        private int claims;
-
-        public IDisposable Share()
-        {
-            claims++;
-            return new Claimed(this);
-        }
-
-        /// <summary>Takes the lock of a folder made again, or put in this one's place; called with the folder's claims guarded.</summary>
-        /// <exception cref="IOException">
-        /// It cannot be held: another copy took it in the moment since it was made, say. The lock is not held until a later
-        /// change takes it.
-        /// </exception>
-        public void Renew()
-        {
-            held?.Handle.Dispose();
-            held = null;
-            try
-            {
-                held = folder.TakeLock();
-            }
-            catch (FileInUseException)
-            {
-                throw new IOException(AnotherCopyHolds);
-            }
-        }
-
-        /// <summary>Before a change: the lock must still be where the folder is, or it may be another copy's folder now.</summary>
-        /// <remarks>
-        /// A folder that has gone is made again by the change. One that has taken its place, made by a person or by another
-        /// copy, is locked anew; while another copy holds it, this one changes nothing in it, and tries again at each change.
-        /// </remarks>
-        /// <exception cref="IOException">Another copy holds the folder that now has the name.</exception>
-        public void EnsureHeld()
-        {
-            if ((held is { } lockHeld && folder.Holds(lockHeld)) || folder.HasGone)
-            {
-                return;
-            }
-
-            Renew();
-        }
-
-        private void Release()
-        {
-            lock (folder.claiming)
-            {
-                if (--claims == 0)
-                {
-                    held?.Handle.Dispose();
-                    folder.claim = null;
-                }
-            }
-        }
-
-        private sealed class Claimed(FolderLock held) : IDisposable
-        {
-            private bool released;
-
-            public void Dispose()
-            {
-                if (!released)
-                {
-                    released = true;
-                    held.Release();
-                }
-            }
-        }
-    }
 }

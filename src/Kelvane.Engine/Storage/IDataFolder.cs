@@ -68,15 +68,5 @@ public interface IDataFolder
 /// <summary>The game cannot start on a data folder; the message is one line for the player.</summary>
 public sealed class DataFolderException(string message) : Exception(message);
 
-/// <summary>
-/// A name holds something that is no file of the game's: a folder, a pipe, a socket, a device, a link where a file is made, a
-/// link to nothing or a file too large.
-/// </summary>
-/// <remarks>The message says which, in a few words that follow the file's name.</remarks>
-public sealed class DamagedFileException(string message) : IOException(message)
-{
-    internal static DamagedFileException TooLarge() => new($"it is larger than {IDataFolder.LargestFile >> 20} MB");
-}
-
 /// <summary>The system does not let the player do this with a file or the folder: it is no damage, and may be whole.</summary>
 public sealed class AccessRefusedException(string message, Exception inner) : IOException(message, inner);

@@ -41,7 +41,7 @@ internal sealed class LockFile(IDiskCalls calls, string file)
                             held = Hold();
                             break;
                         case var kind:
-                            throw new DamagedFileException($"{Name}: {DiskFolder.NoFileToWrite(kind).Message}");
+                            throw DamagedFileException.NoFileToWrite(kind).Of(Name);
                     }
                 }
                 catch (IOException error) when (error is not (FileInUseException or DamagedFileException)
@@ -86,13 +86,13 @@ internal sealed class LockFile(IDiskCalls calls, string file)
         }
         catch (FileInUseException) when (NamesFoundWithoutHolding() > 1)
         {
-            throw new DamagedFileException($"{Name}: {DiskFolder.HasOtherNames}");
+            throw DamagedFileException.OtherNames().Of(Name);
         }
 
         if (calls.NamesOf(held) > 1)
         {
             held.Dispose();
-            throw new DamagedFileException($"{Name}: {DiskFolder.HasOtherNames}");
+            throw DamagedFileException.OtherNames().Of(Name);
         }
 
         return held;
