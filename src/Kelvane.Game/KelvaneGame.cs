@@ -32,6 +32,6 @@ public static class KelvaneGame
     /// <summary>The types among which the data classes are found.</summary>
     public static Type[] ContentTypes => [typeof(PlayingTips), .. typeof(KelvaneGame).Assembly.GetTypes()];
 
-    /// <exception cref="ContentException">Something in the folder is missing or wrong.</exception>
-    public static ContentLibrary LoadContent(string folder) => ContentLoader.Load(folder, ContentTypes);
+    /// <inheritdoc cref="ContentLoader.Load"/>
+    public static ContentLibrary LoadContent(string folder, IDiskCalls files) => ContentLoader.Load(folder, ContentTypes, files);
 }

@@ -27,8 +27,13 @@ public sealed record GameSetup(ContentLibrary Content, IDataFolder Folder)
     /// </summary>
     public Action<string> Warn { get; init; } = Console.Error.WriteLine;
 
-    /// <inheritdoc cref="KelvaneGame.LoadContent"/>
-    public static ContentLibrary LoadContent() => KelvaneGame.LoadContent(ContentFolder);
+    /// <summary>Loads the content beside the program.</summary>
+    /// <exception cref="ContentException">Something in the folder is missing or wrong.</exception>
+    public static ContentLibrary LoadContent() => LoadContent(ContentFolder);
+
+    /// <summary>Loads a content folder, opening its files as the data folder's are.</summary>
+    /// <exception cref="ContentException">Something in the folder is missing or wrong.</exception>
+    public static ContentLibrary LoadContent(string folder) => KelvaneGame.LoadContent(folder, DiskCalls.OfThisSystem);
 
     /// <summary>Starts an application on this thread. Disposing it writes the save and frees the folder.</summary>
     /// <exception cref="DataFolderException">The folder is in use, or cannot be made.</exception>

@@ -1,30 +1,48 @@
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
+using Marvek.Kelvane.Engine.Platform;
+using Marvek.Kelvane.Engine.Storage;
 
 namespace Marvek.Kelvane.Engine.Content;
 
 /// <summary>Reads a content folder whole and gathers every problem in it, for the game and for lint alike.</summary>
 public sealed class ContentLoader
 {
+    /// <summary>
+    /// Bytes in the largest file that is read, as in the data folder. The largest of the game's own takes about 20 KB, so one
+    /// over this is no file of the game's, and reading it would only hold the start up.
+    /// </summary>
+    private const long LargestFile = IDataFolder.LargestFile;
+
     private readonly string root;
+    private readonly IDiskCalls files;
     private readonly List<string> problems = [];
     private readonly List<(string File, Type NamedBy, IEnumerable<DataAsset> Entries, HashSet<string> Bases)> named = [];
 
-    private ContentLoader(string root) => this.root = root;
+    private ContentLoader(string root, IDiskCalls files)
+    {
+        this.root = root;
+        this.files = files;
+    }
 
     internal ContentLibrary Library { get; } = new();
     internal DataBinder Binder { get; } = new();
 
     /// <param name="dataTypes">The types among which the data classes are found by their attributes.</param>
+    /// <param name="files">
+    /// The system's way of opening at once whatever has a name, so that a pipe or a device in place of a file is refused
+    /// and does not hold the start up.
+    /// </param>
     /// <exception cref="ContentException">Something in the folder is missing or wrong.</exception>
-    public static ContentLibrary Load(string root, IEnumerable<Type> dataTypes)
+    public static ContentLibrary Load(string root, IEnumerable<Type> dataTypes, IDiskCalls files)
     {
         if (!Directory.Exists(root))
         {
             throw new ContentException([$"{root}: the content folder is missing"]);
         }
 
-        var loader = new ContentLoader(root);
+        var loader = new ContentLoader(root, files);
         ArtLoader.Load(loader);
         SoundLoader.Load(loader);
         loader.LoadData(dataTypes);
@@ -40,22 +58,43 @@ public sealed class ContentLoader
     internal ContentCheck Check(string file) => new(Library, problems, file);
 
     /// <summary>The files below a folder, as paths from the content folder, in a fixed order.</summary>
-    internal IEnumerable<string> Files(string folder, string pattern) => !Directory.Exists(Path.Combine(root, folder))
-        ? []
-        : Directory.EnumerateFiles(Path.Combine(root, folder), pattern, SearchOption.AllDirectories)
-            .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal);
+    internal IReadOnlyList<string> Files(string folder, string pattern)
+    {
+        string path = Path.Combine(root, folder);
+        try
+        {
+            return !Directory.Exists(path)
+                ? []
+                : [.. Directory.EnumerateFiles(path, pattern, SearchOption.AllDirectories)
+                    .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
+                    .Order(StringComparer.Ordinal)];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Check(folder).Report($"the folder cannot be read: {exception.Message}");
+            return [];
+        }
+    }
 
-    internal string? ReadText(string file) => ReadWhole(file, File.ReadAllText);
+    /// <summary>A text file, read as UTF-8 unless it begins with the mark of another encoding.</summary>
+    internal string? ReadText(string file)
+    {
+        if (ReadWhole(file) is not { } content)
+        {
+            return null;
+        }
+
+        using var reader = new StreamReader(new MemoryStream(content), Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
 
     /// <summary>Reads a JSON file into a new object; null when it could not be read.</summary>
     internal T? Read<T>(string file) where T : class =>
         ReadObject(file) is { } json ? (T?)Binder.Bind(json, typeof(T), Check(file)) : null;
 
-    // Content's files are ours, and read once at start, so they have no limit of size.
     private JsonElement? ReadObject(string file)
     {
-        if (ReadWhole(file, File.ReadAllBytes) is not { } content)
+        if (ReadWhole(file) is not { } content)
         {
             return null;
         }
@@ -89,17 +128,23 @@ public sealed class ContentLoader
         return null;
     }
 
-    private T? ReadWhole<T>(string file, Func<string, T> read) where T : class
+    /// <summary>A regular file's bytes; null, with the problem noted, when it is missing, none or too large.</summary>
+    private byte[]? ReadWhole(string file)
     {
         try
         {
-            return read(Path.Combine(root, file));
+            return RegularFile.Read(files, Path.Combine(root, file), LargestFile);
+        }
+        catch (Exception problem) when (problem is DamagedFileException or PlatformNotSupportedException)
+        {
+            Check(file).Report(problem.Message);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Check(file).Report("the file is missing or cannot be read");
-            return null;
         }
+
+        return null;
     }
 
     private static string? PathOf(Type type) =>

@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Marvek.Kelvane.Engine.Content;
 
@@ -29,9 +31,9 @@ public static class HandWrittenJson
     /// <summary>Reads a whole file, which an editor may begin with a byte-order mark.</summary>
     /// <param name="largest">The most bytes that the file may hold.</param>
     /// <exception cref="InvalidDataException">
-    /// The file is empty or too large; the message says which, in a few words that follow the file's name.
+    /// The file is empty, too large or not UTF-8; the message says which, in a few words that follow the file's name.
     /// </exception>
-    /// <exception cref="JsonException">The file is no JSON in UTF-8, or it holds an escape that is no character.</exception>
+    /// <exception cref="JsonException">The file is no JSON, or it holds an escape that is no character.</exception>
     public static HandWrittenFile Read(byte[] content, int largest = int.MaxValue)
     {
         if (content.Length > largest)
@@ -45,12 +47,19 @@ public static class HandWrittenJson
             throw new InvalidDataException("it is empty");
         }
 
+        // The parser passes over bytes that are no character, in a comment or a string, and a name or a value read later
+        // would then fail; an editor that saves in another encoding writes them.
+        if (FirstNonCharacter(text.Span) is { } at)
+        {
+            throw new InvalidDataException($"line {LineOf(text.Span, at)} is not UTF-8 text");
+        }
+
         JsonElement json;
         try
         {
             json = JsonElement.Parse(text.Span, Syntax);
 
-            // Escapes and bytes that are no character are found only on use, so writing the whole out finds them now.
+            // An escape that is no character, half of a pair, is found only on use, so writing the whole out finds it now.
             using var nowhere = new Utf8JsonWriter(Stream.Null);
             json.WriteTo(nowhere);
         }
@@ -61,6 +70,30 @@ public static class HandWrittenJson
 
         return new HandWrittenFile(text, json, [.. Repeats(json)]);
     }
+
+    /// <summary>Where the first byte is that begins no character of UTF-8; null when every byte is in one.</summary>
+    private static int? FirstNonCharacter(ReadOnlySpan<byte> text)
+    {
+        if (Utf8.IsValid(text))
+        {
+            return null;
+        }
+
+        for (int at = 0; at < text.Length;)
+        {
+            if (Rune.DecodeFromUtf8(text[at..], out _, out int length) != OperationStatus.Done)
+            {
+                return at;
+            }
+
+            at += length;
+        }
+
+        return null;
+    }
+
+    /// <summary>The line, counted from 1, that a byte of the text is on.</summary>
+    private static int LineOf(ReadOnlySpan<byte> text, int at) => text[..at].Count((byte)'\n') + 1;
 
     /// <summary>What a file over the limit is refused with, also where its size is known before it is read.</summary>
     public static InvalidDataException TooLarge(int largest) => new($"it is larger than {largest / 1024} KB");

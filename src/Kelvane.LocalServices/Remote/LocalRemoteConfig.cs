@@ -9,6 +9,7 @@ internal sealed class LocalRemoteConfig(IDataFolder folder, TimeProvider clock, 
     : IRemoteConfig
 {
     public const string Name = "remote-config.json";
+    private const int LargestFile = HandWrittenJson.LargestSettingsFile;
 
     private IReadOnlyDictionary<string, string> defaults = new Dictionary<string, string>();
     private Dictionary<string, string> fetched = [];
@@ -40,7 +41,10 @@ internal sealed class LocalRemoteConfig(IDataFolder folder, TimeProvider clock, 
     {
         try
         {
-            fetched = Values(folder.Exists(Name) ? folder.Read(Name) : "{}"u8.ToArray());
+            // It is read between two frames, so one far larger than a file of values is refused unread.
+            fetched = !folder.Exists(Name) ? []
+                : folder.SizeOf(Name) > LargestFile ? throw HandWrittenJson.TooLarge(LargestFile)
+                : Values(folder.Read(Name));
             fetchTime = now;
             return true;
         }
@@ -56,7 +60,7 @@ internal sealed class LocalRemoteConfig(IDataFolder folder, TimeProvider clock, 
         try
         {
             // Of a key given twice, one value would be lost without a word.
-            JsonElement values = HandWrittenJson.Read(content, HandWrittenJson.LargestSettingsFile).WithoutRepeats().Json;
+            JsonElement values = HandWrittenJson.Read(content, LargestFile).WithoutRepeats().Json;
             return values.ValueKind == JsonValueKind.Object
                 ? values.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString())
                 : throw new JsonException();

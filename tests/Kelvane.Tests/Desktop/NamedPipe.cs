@@ -11,6 +11,21 @@ internal static class NamedPipe
 {
     private const int ReadAndWriteByOwner = 0x180;
 
+    /// <summary>How long a case may take before it is failed as held up by a pipe, instead of holding the suite up.</summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    /// <summary>Runs a case that meets a pipe, and fails it when it is held up.</summary>
+    public static void WithinLimit(Action test)
+    {
+        var run = Task.Factory.StartNew(test, TaskCreationOptions.LongRunning);
+        if (Task.WhenAny(run, Task.Delay(Limit)).GetAwaiter().GetResult() != run)
+        {
+            Assert.Fail($"It was held up for {Limit.TotalSeconds} s.");
+        }
+
+        run.GetAwaiter().GetResult();
+    }
+
     public static void Make(string path)
     {
         if (MakeFifo(path, ReadAndWriteByOwner) != 0)

@@ -6,6 +6,7 @@ using Marvek.Kelvane.LocalServices;
 using Marvek.Kelvane.LocalServices.Reports;
 using Marvek.Kelvane.LocalServices.Settings;
 using Marvek.Kelvane.LocalServices.Store;
+using Marvek.Kelvane.Tests.Desktop;
 using Marvek.Kelvane.Tests.Engine.Content;
 
 namespace Marvek.Kelvane.Tests.LocalServices;
@@ -85,20 +86,28 @@ public sealed class LocalPlatformTests
     [Theory]
     [MemberData(nameof(HandWrittenFiles.For), HandWrittenFiles.RemoteConfig, "config_show_rate_game", "3",
         MemberType = typeof(HandWrittenFiles))]
-    public void TheRemoteFileIsReadByTheRulesOfEveryHandWrittenFile(string text, string? warning)
+    public void TheRemoteFileIsReadByTheRulesOfEveryHandWrittenFile(string text, string? warning) => NamedPipe.WithinLimit(() =>
     {
-        folder.WriteText("remote-config.json", text);
-        using var app = Start();
-        var remote = App.Get<IRemoteConfig>();
-        FetchResult? result = null;
-        remote.Fetch(TimeSpan.Zero, answer => result = answer);
-        remote.Activate(() => { });
-        app.Step(0.1f);
-        Assert.Equal(warning is null ? [] : [warning], warnings);
-        Assert.Equal(
-            (warning is null ? FetchStatus.Success : FetchStatus.Failed, warning is null ? "3" : null),
-            (result?.Status, remote.Find("config_show_rate_game")));
-    }
+        var directory = Directory.CreateTempSubdirectory("kelvane");
+        try
+        {
+            HandWrittenFiles.Put(Path.Combine(directory.FullName, "remote-config.json"), text);
+            using var app = Start(new DiskFolder(directory.FullName, DiskCalls.OfThisSystem));
+            var remote = App.Get<IRemoteConfig>();
+            FetchResult? result = null;
+            remote.Fetch(TimeSpan.Zero, answer => result = answer);
+            remote.Activate(() => { });
+            app.Step(0.1f);
+            Assert.Equal(warning is null ? [] : [warning], warnings);
+            Assert.Equal(
+                (warning is null ? FetchStatus.Success : FetchStatus.Failed, warning is null ? "3" : null),
+                (result?.Status, remote.Find("config_show_rate_game")));
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    });
 
     [Theory]
     [InlineData(false, int.MaxValue, null)]
@@ -185,9 +194,9 @@ public sealed class LocalPlatformTests
         }
     }
 
-    private App Start()
+    private App Start(IDataFolder? on = null)
     {
-        var platform = new LocalPlatform(folder, TimeProvider.System, isDriven: true, warnings.Add);
+        var platform = new LocalPlatform(on ?? folder, TimeProvider.System, isDriven: true, warnings.Add);
         var app = new App(new AppOptions { Content = GameDriver.Content, Services = platform.Services });
         platform.Watch(app);
         return app;

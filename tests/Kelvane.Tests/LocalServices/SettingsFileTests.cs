@@ -2,6 +2,7 @@ using System.Text;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Storage;
 using Marvek.Kelvane.LocalServices.Settings;
+using Marvek.Kelvane.Tests.Desktop;
 using Marvek.Kelvane.Tests.Engine.Content;
 using Marvek.Kelvane.Tests.Engine.Storage;
 
@@ -81,14 +82,13 @@ public sealed class SettingsFileTests : IDisposable
     [Theory]
     [MemberData(nameof(HandWrittenFiles.For), HandWrittenFiles.Services, "networkReachable", "false",
         MemberType = typeof(HandWrittenFiles))]
-    public void TheFileIsReadByTheRulesOfEveryHandWrittenFile(string text, string? warning)
+    public void TheFileIsReadByTheRulesOfEveryHandWrittenFile(string text, string? warning) => NamedPipe.WithinLimit(() =>
     {
-        var folder = new MemoryFolder();
-        folder.WriteText(SettingsFile.Name, text);
-        var file = new SettingsFile(folder, warnings.Add);
+        HandWrittenFiles.Put(Path.Combine(directory.FullName, SettingsFile.Name), text);
+        var file = new SettingsFile(new DiskFolder(directory.FullName, DiskCalls.OfThisSystem), warnings.Add);
         Assert.Equal(warning is null ? [] : [warning], warnings);
         Assert.Equal(warning is not null, file.IsReachable);
-    }
+    });
 
     private static void Pass(SettingsFile file, int seconds)
     {

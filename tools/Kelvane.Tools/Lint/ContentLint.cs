@@ -4,6 +4,7 @@ using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using System.Text.RegularExpressions;
 using Marvek.Kelvane.Desktop.Atlas;
+using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Game;
 
 namespace Marvek.Kelvane.Tools.Lint;
@@ -17,7 +18,7 @@ internal static partial class ContentLint
     {
         try
         {
-            ContentLibrary content = KelvaneGame.LoadContent(folder);
+            ContentLibrary content = GameSetup.LoadContent(folder);
             return
             [
                 .. UnreadData(folder),

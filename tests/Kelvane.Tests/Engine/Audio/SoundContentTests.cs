@@ -1,3 +1,4 @@
+using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Audio;
 using Marvek.Kelvane.Engine.Audio.Synthesis;
 
@@ -9,7 +10,7 @@ public sealed class SoundContentTests : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvane-sound");
 
     private static IEnumerable<AudioClip> Shipped =>
-        ContentLoader.Load(Path.Combine(AppContext.BaseDirectory, "content"), []).Clips;
+        ContentLoader.Load(Path.Combine(AppContext.BaseDirectory, "content"), [], DiskCalls.OfThisSystem).Clips;
 
     public void Dispose() => folder.Delete(recursive: true);
 
@@ -77,6 +78,6 @@ public sealed class SoundContentTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(sound, file))!);
         File.WriteAllText(Path.Combine(sound, "band.json"), """{ "instruments": { "pipe": { "layers": [ { } ] } } }""");
         File.WriteAllText(Path.Combine(sound, file), json);
-        return ContentLoader.Load(folder.FullName, []);
+        return ContentLoader.Load(folder.FullName, [], DiskCalls.OfThisSystem);
     }
 }

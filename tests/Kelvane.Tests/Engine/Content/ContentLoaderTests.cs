@@ -1,3 +1,6 @@
+using Marvek.Kelvane.Desktop.Hosting;
+using Marvek.Kelvane.Tests.Desktop;
+
 namespace Marvek.Kelvane.Tests.Engine.Content;
 
 public sealed class ContentLoaderTests : IDisposable
@@ -73,7 +76,7 @@ public sealed class ContentLoaderTests : IDisposable
     [Theory]
     [MemberData(nameof(HandWrittenFiles.For), HandWrittenFiles.Content, "slime", """{ "icon": "dot" }""",
         MemberType = typeof(HandWrittenFiles))]
-    public void AFileIsReadByTheRulesOfEveryHandWrittenFile(string foes, string? problem)
+    public void AFileIsReadByTheRulesOfEveryHandWrittenFile(string foes, string? problem) => NamedPipe.WithinLimit(() =>
     {
         if (problem is null)
         {
@@ -83,7 +86,7 @@ public sealed class ContentLoaderTests : IDisposable
         {
             Assert.Equal([problem], Assert.Throws<ContentException>(() => Load(wave: null, foes)).Problems);
         }
-    }
+    });
 
     [Fact]
     public void AnEntryTakesWhatItLeavesOutFromItsBasesMergingObjectsFieldByField()
@@ -117,7 +120,7 @@ public sealed class ContentLoaderTests : IDisposable
               "idle": { "length": 1, "next": "{{next}}", "tracks": {} },
               "wink": { "length": 1, "overlay": true, "tracks": {} } } }
             """);
-        ContentException broken = Assert.Throws<ContentException>(() => ContentLoader.Load(root, []));
+        ContentException broken = Assert.Throws<ContentException>(() => ContentLoader.Load(root, [], DiskCalls.OfThisSystem));
         Assert.StartsWith(expected, Assert.Single(broken.Problems));
     }
 
@@ -125,14 +128,14 @@ public sealed class ContentLoaderTests : IDisposable
     private ContentLibrary Load(string? wave, string foes)
     {
         Write("art", "dot.svg", """<svg viewBox="0 0 8 8" data-pivot="2 8"/>""");
-        Write("data", "foes.json", foes);
+        HandWrittenFiles.Put(Path.Combine(Directory.CreateDirectory(Path.Combine(root, "data")).FullName, "foes.json"), foes);
         if (wave is null)
         {
-            return ContentLoader.Load(root, [typeof(Foe)]);
+            return ContentLoader.Load(root, [typeof(Foe)], DiskCalls.OfThisSystem);
         }
 
         Write("data", "wave.json", wave);
-        return ContentLoader.Load(root, [typeof(Wave), typeof(Foe)]);
+        return ContentLoader.Load(root, [typeof(Wave), typeof(Foe)], DiskCalls.OfThisSystem);
     }
 
     private void Write(string folder, string file, string text) =>
