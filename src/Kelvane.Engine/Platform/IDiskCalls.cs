@@ -2,7 +2,7 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Marvek.Kelvane.Engine.Platform;
 
-/// <summary>The system's calls for the data folder that .NET does not make; the host gives them.</summary>
+/// <summary>The system's calls for the data folder and the content that .NET does not make; the host gives them.</summary>
 /// <remarks>
 /// .NET waits for the other end of a named pipe that it opens, follows links when it opens to write, cannot tell a pipe
 /// or a socket from a file, cannot count a file's names, refuses to open a folder to sync or lock it, and lets a refused
@@ -42,6 +42,10 @@ public interface IDiskCalls
     SafeFileHandle? LockFolder(string folder);
 
     /// <summary>Whether a name holds the open file still, and not another put in its place or nothing.</summary>
+    /// <remarks>
+    /// Windows's calls tell only whether a file has the name: there the one file held is the lock file, which cannot be
+    /// renamed or removed while it is held.
+    /// </remarks>
     /// <param name="followLink">True asks where the name leads, through any link; false asks what has the name itself.</param>
     /// <exception cref="IOException">The system refused to say.</exception>
     bool IsAt(SafeFileHandle file, string path, bool followLink);
@@ -50,6 +54,10 @@ public interface IDiskCalls
     /// Makes a folder, and those that lead to it, as the system finds the path: a link in it is followed, and a <c>..</c>
     /// after a link goes up from where the link leads.
     /// </summary>
+    /// <remarks>
+    /// Windows takes <c>..</c> off as text before it follows a link, and its calls resolve only the folder itself: a
+    /// junction further up the path stays in the name returned.
+    /// </remarks>
     /// <returns>The folder, and those that this call made, named as the system resolves them now.</returns>
     /// <exception cref="UnauthorizedAccessException">The system refused for want of permission.</exception>
     /// <exception cref="IOException">Something that is no folder has the name, or the system refused for another reason.</exception>
