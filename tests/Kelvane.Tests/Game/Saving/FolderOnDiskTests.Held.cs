@@ -17,34 +17,32 @@ public sealed partial class FolderOnDiskTests
     {
         string first = Made("first"), other = Made("other");
         Directory.CreateSymbolicLink(Data, first);
-        using (var game = Play())
+        using var game = Play();
+        PlayerDataManager.Instance.SetGem(5);
+        App.Get<SaveStore>().Flush();
+        if (change == "pointed elsewhere")
         {
-            PlayerDataManager.Instance.SetGem(5);
-            App.Get<SaveStore>().Flush();
-            if (change == "pointed elsewhere")
-            {
-                // In one step, as `ln -sfn` and `mv -T` do it.
-                string newLink = Path.Combine(root.FullName, "new link");
-                Directory.CreateSymbolicLink(newLink, other);
-                Assert.Equal(0, Rename(newLink, Data));
-            }
-            else
-            {
-                File.Delete(Data);
-                other = Made("data");
-            }
-
-            // A second copy plays where the path leads now, and this one goes on saving where it began.
-            using (Folder().Claim())
-            {
-                PlayerDataManager.Instance.SetGem(6);
-                App.Get<SaveStore>().Flush();
-                game.Advance(1f);
-                Assert.False(game.Sees("Cannot save"));
-                Assert.Empty(Directory.GetFileSystemEntries(other));
-            }
+            // In one step, as `ln -sfn` and `mv -T` do it.
+            string newLink = Path.Combine(root.FullName, "new link");
+            Directory.CreateSymbolicLink(newLink, other);
+            Assert.Equal(0, Rename(newLink, Data));
+        }
+        else
+        {
+            File.Delete(Data);
+            other = Made("data");
         }
 
+        // A second copy plays where the path leads now, and this one goes on saving where it began.
+        using var secondCopy = Folder().Claim();
+        PlayerDataManager.Instance.SetGem(6);
+        App.Get<SaveStore>().Flush();
+        game.Advance(1f);
+        Assert.False(game.Sees("Cannot save"));
+
+        // The close waits for the save and the logs, which write on threads of their own, so nothing of theirs is still to come.
+        game.Dispose();
+        Assert.Empty(Directory.GetFileSystemEntries(other));
         using var again = new GameDriver(disk: new DiskFolder(first, DiskCalls.OfThisSystem));
         Assert.Equal(6, PlayerDataManager.Instance.GetGem());
     });
