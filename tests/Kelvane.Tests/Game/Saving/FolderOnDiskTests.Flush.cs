@@ -33,6 +33,9 @@ public sealed partial class FolderOnDiskTests
                 App.Get<SaveStore>().Flush();
                 game.Advance(1f);
                 Assert.Equal(refuses, game.Sees("Cannot save"));
+
+                // The frames have started a commit of their own on the thread that saves, which is let finish before the look.
+                App.Get<SaveStore>().Flush();
             }
             else
             {

@@ -9,7 +9,28 @@ namespace Marvek.Kelvane.Tests.Game.Saving;
 /// <summary>What a copy reads and writes is in the folder that it locked, wherever the path that led there leads later.</summary>
 public sealed partial class FolderOnDiskTests
 {
+    /// <summary>Every call of a data folder, on the other copy's save or beside it.</summary>
+    private static readonly Dictionary<string, Action<IDataFolder>> EveryCall = new()
+    {
+        [nameof(IDataFolder.Exists)] = folder => folder.Exists(SaveFile.Current),
+        [nameof(IDataFolder.SizeOf)] = folder => folder.SizeOf(SaveFile.Current),
+        [nameof(IDataFolder.StampOf)] = folder => folder.StampOf(SaveFile.Current),
+        [nameof(IDataFolder.KindOf)] = folder => folder.KindOf(SaveFile.Current),
+        [nameof(IDataFolder.Read)] = folder => folder.Read(SaveFile.Current),
+        [nameof(IDataFolder.ReadStart)] = folder => folder.ReadStart(SaveFile.Current, 4),
+        [nameof(IDataFolder.Create)] = folder => folder.Create("consent.txt", "allowed"u8),
+        [nameof(IDataFolder.Append)] = folder => folder.Append(SaveFile.Current, "this copy's"u8),
+        [nameof(IDataFolder.Rename)] = folder => folder.Rename(SaveFile.Current, SaveFile.Previous),
+        [nameof(IDataFolder.RenameWithoutReplacing)] = folder => folder.RenameWithoutReplacing(SaveFile.Current, "consent.txt"),
+        [nameof(IDataFolder.SyncNames)] = folder => folder.SyncNames(),
+        [nameof(IDataFolder.Delete)] = folder => folder.Delete(SaveFile.Current),
+        [nameof(IDataFolder.NamesStartingWith)] = folder => folder.NamesStartingWith("kelvane"),
+    };
+
     public static TheoryData<string> DoneToALinkedFolder => ["pointed elsewhere", "replaced by a folder"];
+
+    /// <summary>Each call, under the folder's own lock and under the lock file of a system that locks no folder.</summary>
+    public static TheoryData<string, string> EveryCallUnderEachLock => Cross([.. EveryCall.Keys], ["folder", "file"]);
 
     [Theory]
     [MemberData(nameof(DoneToALinkedFolder))]
@@ -17,34 +38,32 @@ public sealed partial class FolderOnDiskTests
     {
         string first = Made("first"), other = Made("other");
         Directory.CreateSymbolicLink(Data, first);
-        using (var game = Play())
+        using var game = Play();
+        PlayerDataManager.Instance.SetGem(5);
+        App.Get<SaveStore>().Flush();
+        if (change == "pointed elsewhere")
         {
-            PlayerDataManager.Instance.SetGem(5);
-            App.Get<SaveStore>().Flush();
-            if (change == "pointed elsewhere")
-            {
-                // In one step, as `ln -sfn` and `mv -T` do it.
-                string newLink = Path.Combine(root.FullName, "new link");
-                Directory.CreateSymbolicLink(newLink, other);
-                Assert.Equal(0, Rename(newLink, Data));
-            }
-            else
-            {
-                File.Delete(Data);
-                other = Made("data");
-            }
-
-            // A second copy plays where the path leads now, and this one goes on saving where it began.
-            using (Folder().Claim())
-            {
-                PlayerDataManager.Instance.SetGem(6);
-                App.Get<SaveStore>().Flush();
-                game.Advance(1f);
-                Assert.False(game.Sees("Cannot save"));
-                Assert.Empty(Directory.GetFileSystemEntries(other));
-            }
+            // In one step, as `ln -sfn` and `mv -T` do it.
+            string newLink = Path.Combine(root.FullName, "new link");
+            Directory.CreateSymbolicLink(newLink, other);
+            Assert.Equal(0, Rename(newLink, Data));
+        }
+        else
+        {
+            File.Delete(Data);
+            other = Made("data");
         }
 
+        // A second copy plays where the path leads now, and this one goes on saving where it began.
+        using var secondCopy = Folder().Claim();
+        PlayerDataManager.Instance.SetGem(6);
+        App.Get<SaveStore>().Flush();
+        game.Advance(1f);
+        Assert.False(game.Sees("Cannot save"));
+
+        // The close waits for the save and the logs, which write on threads of their own, so nothing of theirs is still to come.
+        game.Dispose();
+        Assert.Empty(Directory.GetFileSystemEntries(other));
         using var again = new GameDriver(disk: new DiskFolder(first, DiskCalls.OfThisSystem));
         Assert.Equal(6, PlayerDataManager.Instance.GetGem());
     });
@@ -89,6 +108,26 @@ public sealed partial class FolderOnDiskTests
         App.Get<SaveStore>().Flush();
         Assert.True(File.Exists(Path.Combine(Data, SaveFile.Current)));
     });
+
+    [Theory]
+    [MemberData(nameof(EveryCallUnderEachLock))]
+    public void InAFolderMadeAgainThatAnotherCopyHoldsEveryCallIsRefusedAndReadsOrChangesNothingOfThatCopySOwn(
+        string call, string lockKind)
+    {
+        var calls = new LockCalls(locksFolder: lockKind == "folder");
+        var folder = Folder(calls);
+        using var claim = folder.Claim();
+        RemoveData();
+        using var otherCopy = Folder(calls).Claim();
+        File.WriteAllText(Path.Combine(Data, SaveFile.Current), "another copy's");
+        string[] Entries() => [.. Directory.GetFileSystemEntries(Data).Select(Path.GetFileName).OfType<string>()
+            .Order(StringComparer.Ordinal).Select(name => $"{name}: {Signature(name)}")];
+        string[] before = Entries();
+
+        var refusal = Assert.Throws<IOException>(() => EveryCall[call](folder));
+        Assert.Equal("another copy of Kelvane holds the data folder, which was made again while this one played", refusal.Message);
+        Assert.Equal(before, Entries());
+    }
 
     // .NET moves a link to a folder as a folder, which never replaces.
     [DllImport("libc", EntryPoint = "rename", SetLastError = true)]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Marvek.Kelvane.Desktop.Hosting;
 using Marvek.Kelvane.Engine.Platform;
@@ -20,6 +21,17 @@ public sealed partial class FolderOnDiskTests
 
     /// <summary>These rounds are about which copy takes a folder, not about a hold that is let go: a refusal comes at once.</summary>
     private static readonly TimeSpan NoWait = TimeSpan.Zero;
+
+    /// <summary>The moment that a claim waits out a hold for, unless told otherwise.</summary>
+    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(1);
+
+    /// <summary>How far the system's coarse clock, by which the claim waits, may fall behind the one that times it.</summary>
+    private static readonly TimeSpan CoarseClock = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>Long past the moment, so that a machine busy with much else is no reason to fail.</summary>
+    private static readonly TimeSpan ToldBefore = TimeSpan.FromSeconds(5);
+
+    public static TheoryData<string> LockKinds => ["folder", "file"];
 
     public static TheoryData<string, string, int> StartsAtOnce => new()
     {
@@ -138,6 +150,18 @@ public sealed partial class FolderOnDiskTests
         App.Get<SaveStore>().Flush();
         Assert.True(File.Exists(Path.Combine(Data, SaveFile.Current)));
     });
+
+    /// <summary>A second copy waits out the moment that a hold may last, and then is told at once, under either lock.</summary>
+    [Theory]
+    [MemberData(nameof(LockKinds))]
+    public void ASecondCopyIsToldOfTheFirstOnceTheMomentThatAHoldMayLastHasPassed(string lockKind)
+    {
+        var calls = new LockCalls(locksFolder: lockKind == "folder");
+        using var first = Folder(calls).Claim();
+        var waited = Stopwatch.StartNew();
+        Assert.Contains("already running", Assert.Throws<DataFolderException>(Folder(calls).Claim).Message);
+        Assert.InRange(waited.Elapsed, Moment - CoarseClock, ToldBefore);
+    }
 
     [Fact]
     public void TheClaimsOfOneCopyAreCountedAndTheFolderIsFreedWithTheLast()

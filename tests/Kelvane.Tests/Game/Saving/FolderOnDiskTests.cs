@@ -86,6 +86,7 @@ public sealed partial class FolderOnDiskTests : IDisposable
             var game = Play();
             PlayerDataManager.Instance.SetGem(8);
             game.Advance(2f);
+            ShowWhatTheCommitsTold(game);
             Assert.False(game.Sees("Save"));
             game.Dispose();
             Assert.Equal(isLog ? [$"{name}: {SaysWhenWritten(damage)}"] : [], game.Warnings.Select(line => line[..line.IndexOf(';')]));
@@ -242,7 +243,8 @@ public sealed partial class FolderOnDiskTests : IDisposable
             PlayerDataManager.Instance.SetGem(11);
             game.Advance(2f);
 
-            // At a commit.
+            // At a commit, and between two: the one that the frames started on the thread that saves is let finish first.
+            App.Get<SaveStore>().Flush();
             RemoveData();
             PlayerDataManager.Instance.SetGem(12);
             game.Advance(2f);
@@ -274,6 +276,7 @@ public sealed partial class FolderOnDiskTests : IDisposable
             Spoil(SaveFile.Current, "folder");
             PlayerDataManager.Instance.SetGem(13);
             game.Advance(2f);
+            ShowWhatTheCommitsTold(game);
             Assert.False(game.Sees("Save"));
         }
 
@@ -339,6 +342,15 @@ public sealed partial class FolderOnDiskTests : IDisposable
         }
 
         run.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Waits for the commits that the frames have started on the thread that saves, and runs frames enough to show a refusal.
+    /// </summary>
+    private static void ShowWhatTheCommitsTold(GameDriver game)
+    {
+        App.Get<SaveStore>().Flush();
+        game.Advance(1f);
     }
 
     /// <summary>Takes the folder away in one step, as a player who deletes it does, while the game may be writing in it.</summary>
