@@ -14,9 +14,6 @@ namespace Marvek.Kelvane.Tests.Game.Saving;
 /// </summary>
 public sealed partial class FolderOnDiskTests : IDisposable
 {
-    /// <summary>A case that blocks on a pipe fails after this, instead of holding the suite up.</summary>
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
-
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("kelvane");
     private readonly List<Socket> sockets = [];
 
@@ -333,16 +330,7 @@ public sealed partial class FolderOnDiskTests : IDisposable
         _ => Says(damage),
     };
 
-    private static void WithinLimit(Action test)
-    {
-        var run = Task.Factory.StartNew(test, TaskCreationOptions.LongRunning);
-        if (Task.WhenAny(run, Task.Delay(Limit)).GetAwaiter().GetResult() != run)
-        {
-            Assert.Fail($"The game was held up for {Limit.TotalSeconds} s.");
-        }
-
-        run.GetAwaiter().GetResult();
-    }
+    private static void WithinLimit(Action test) => NamedPipe.WithinLimit(test);
 
     /// <summary>
     /// Waits for the commits that the frames have started on the thread that saves, and runs frames enough to show a refusal.
